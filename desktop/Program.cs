@@ -1,0 +1,6 @@
+namespace Fandrel.Desktop;
+
+static class Program
+{
+    static int Main() => 0;
+}

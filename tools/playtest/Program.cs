@@ -1,0 +1,6 @@
+namespace Fandrel.Playtest;
+
+static class Program
+{
+    static int Main() => 0;
+}
