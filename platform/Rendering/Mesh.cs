@@ -1,0 +1,136 @@
+using System.Numerics;
+
+namespace Fandrel.Platform.Rendering;
+
+/// <summary>
+/// Triangles to draw: positions with normals, vertex colours and texture coordinates, and indices three to a triangle.
+/// The renderer uploads a mesh once and again whenever <see cref="Version"/> moves on.
+/// </summary>
+public sealed class Mesh
+{
+    Vector3[] positions = [];
+    Vector3[] normals = [];
+    Color[] colors = [];
+    Vector2[] uvs = [];
+    int[] indices = [];
+
+    /// <summary>A name for logs and tools.</summary>
+    public string Name { get; set; } = "mesh";
+
+    /// <summary>Vertex positions in the mesh's own space.</summary>
+    public ReadOnlySpan<Vector3> Positions => positions;
+    /// <summary>One unit normal a vertex.</summary>
+    public ReadOnlySpan<Vector3> Normals => normals;
+    /// <summary>One colour a vertex, multiplied with the material's colour.</summary>
+    public ReadOnlySpan<Color> Colors => colors;
+    /// <summary>One texture coordinate a vertex, (0, 0) at the texture's bottom left.</summary>
+    public ReadOnlySpan<Vector2> Uvs => uvs;
+    /// <summary>Vertex indices, three to a triangle, counter-clockwise seen from the front.</summary>
+    public ReadOnlySpan<int> Indices => indices;
+    /// <summary>The box holding every vertex.</summary>
+    public Bounds Bounds { get; private set; }
+    /// <summary>Moves on at every change of the data.</summary>
+    public int Version { get; private set; }
+    /// <summary>The number of vertices.</summary>
+    public int VertexCount => positions.Length;
+
+    /// <summary>An empty mesh.</summary>
+    public Mesh() { }
+
+    /// <summary>A mesh of the given data; see <see cref="Set"/>.</summary>
+    public Mesh(Vector3[] positions, int[] indices, Vector3[]? normals = null, Color[]? colors = null, Vector2[]? uvs = null) =>
+        Set(positions, indices, normals, colors, uvs);
+
+    /// <summary>
+    /// Replaces the data. Missing normals are computed from the triangles, missing colours are white and missing
+    /// texture coordinates are zero.
+    /// </summary>
+    /// <exception cref="ArgumentException">An array has the wrong length or an index is out of range.</exception>
+    public void Set(Vector3[] positions, int[] indices, Vector3[]? normals = null, Color[]? colors = null, Vector2[]? uvs = null)
+    {
+        int n = positions.Length;
+        if (indices.Length % 3 != 0)
+            throw new ArgumentException("indices come three to a triangle", nameof(indices));
+        foreach (var i in indices)
+            if ((uint)i >= (uint)n)
+                throw new ArgumentException($"index {i} is outside the {n} vertices", nameof(indices));
+        if (normals is not null && normals.Length != n)
+            throw new ArgumentException("one normal a vertex", nameof(normals));
+        if (colors is not null && colors.Length != n)
+            throw new ArgumentException("one colour a vertex", nameof(colors));
+        if (uvs is not null && uvs.Length != n)
+            throw new ArgumentException("one texture coordinate a vertex", nameof(uvs));
+
+        this.positions = positions;
+        this.indices = indices;
+        this.normals = normals ?? ComputeNormals(positions, indices);
+        this.colors = colors ?? Filled(n, Color.White);
+        this.uvs = uvs ?? new Vector2[n];
+        Bounds = Bounds.Enclosing(positions);
+        Version++;
+    }
+
+    /// <summary>Replaces the vertex colours, keeping the shape.</summary>
+    public void SetColors(Color[] colors)
+    {
+        if (colors.Length != positions.Length)
+            throw new ArgumentException("one colour a vertex", nameof(colors));
+        this.colors = colors;
+        Version++;
+    }
+
+    /// <summary>One mesh holding every part moved by its matrix, so that they draw in one call.</summary>
+    public static Mesh Merge(IEnumerable<(Mesh Mesh, Matrix4x4 Transform)> parts, string name = "merged")
+    {
+        var p = new List<Vector3>();
+        var nr = new List<Vector3>();
+        var c = new List<Color>();
+        var uv = new List<Vector2>();
+        var idx = new List<int>();
+        foreach (var (mesh, m) in parts)
+        {
+            int at = p.Count;
+            Matrix4x4.Invert(m, out var inv);
+            var nm = Matrix4x4.Transpose(inv);
+            foreach (var v in mesh.positions)
+                p.Add(Vector3.Transform(v, m));
+            foreach (var v in mesh.normals)
+                nr.Add(SafeNormalize(Vector3.TransformNormal(v, nm)));
+            c.AddRange(mesh.colors);
+            uv.AddRange(mesh.uvs);
+            bool flip = m.GetDeterminant() < 0;
+            for (int i = 0; i < mesh.indices.Length; i += 3)
+            {
+                idx.Add(at + mesh.indices[i]);
+                idx.Add(at + mesh.indices[flip ? i + 2 : i + 1]);
+                idx.Add(at + mesh.indices[flip ? i + 1 : i + 2]);
+            }
+        }
+        return new Mesh([.. p], [.. idx], [.. nr], [.. c], [.. uv]) { Name = name };
+    }
+
+    static Vector3[] ComputeNormals(Vector3[] positions, int[] indices)
+    {
+        var n = new Vector3[positions.Length];
+        for (int i = 0; i < indices.Length; i += 3)
+        {
+            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            var face = Vector3.Cross(positions[b] - positions[a], positions[c] - positions[a]);
+            n[a] += face;
+            n[b] += face;
+            n[c] += face;
+        }
+        for (int i = 0; i < n.Length; i++)
+            n[i] = SafeNormalize(n[i]);
+        return n;
+    }
+
+    static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() > 1e-20f ? Vector3.Normalize(v) : Vector3.UnitY;
+
+    static T[] Filled<T>(int n, T value)
+    {
+        var a = new T[n];
+        Array.Fill(a, value);
+        return a;
+    }
+}
