@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Fandrel.Platform.Application;
 
 namespace Fandrel.Tests.Application;
@@ -9,38 +8,13 @@ public sealed class MainThreadCollection;
 [Collection(nameof(MainThreadTests))]
 public sealed class MainThreadTests
 {
-    static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
-
-    /// <summary>Runs <paramref name="frame"/> as the body of a frame loop on a thread of its own until it answers false.</summary>
-    static void RunMainLoop(Func<bool> frame)
-    {
-        Exception? failure = null;
-        var thread = new Thread(() =>
-        {
-            try
-            {
-                MainThread.Capture();
-                var clock = Stopwatch.StartNew();
-                while (frame())
-                {
-                    if (clock.Elapsed > Patience) throw new TimeoutException("the main loop never finished");
-                    Thread.Yield();
-                }
-            }
-            catch (Exception e) { failure = e; }
-        });
-        thread.Start();
-        thread.Join();
-        if (failure is not null) throw new Xunit.Sdk.XunitException("main loop failed: " + failure);
-    }
-
     [Fact]
     public void Work_posted_from_other_threads_runs_on_the_main_thread_in_order_and_work_posted_while_draining_waits_a_frame()
     {
         var log = new List<string>();
         var mainId = -1;
         var frames = 0;
-        RunMainLoop(() =>
+        MainLoop.Run(() =>
         {
             if (frames == 0)
             {
@@ -68,7 +42,7 @@ public sealed class MainThreadTests
     {
         var steps = new List<string>();
         Task? succeeded = null, failed = null;
-        RunMainLoop(() =>
+        MainLoop.Run(() =>
         {
             if (succeeded is null)
             {
@@ -97,7 +71,7 @@ public sealed class MainThreadTests
     public void Running_on_the_main_thread_happens_at_once()
     {
         var ran = false;
-        RunMainLoop(() =>
+        MainLoop.Run(() =>
         {
             var task = MainThread.Run(() => ran = true);
             Assert.True(task.IsCompletedSuccessfully);
