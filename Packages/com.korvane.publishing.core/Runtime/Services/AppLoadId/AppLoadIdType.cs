@@ -1,0 +1,7 @@
+namespace Korvane.Publishing.Core;
+
+public enum AppLoadIdType
+{
+    Cold = 0,
+    Warm = 1,
+}

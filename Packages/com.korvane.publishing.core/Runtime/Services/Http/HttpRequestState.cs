@@ -1,0 +1,8 @@
+namespace Korvane.Publishing.Core;
+
+public enum HttpRequestState
+{
+    Initializing = 0,
+    InProgress = 1,
+    Completed = 2,
+}
