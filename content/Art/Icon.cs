@@ -1,0 +1,30 @@
+namespace Fandrel.Content.Art;
+
+/// <summary>The game's icons, each drawn in its own SVG file under Art/Icons.</summary>
+public enum Icon
+{
+    Settings,
+    Coin,
+    Trophy,
+    Gift,
+    Magnet,
+    Key,
+    Chest,
+    Lock,
+    Close,
+    SoundOn,
+    SoundOff,
+    MusicOn,
+    MusicOff,
+    VibrationOn,
+    VibrationOff,
+    ArrowUp,
+    ArrowDown,
+    Video,
+    Hand,
+    Star,
+    Shop,
+    Privacy,
+    Contact,
+    Check,
+}
