@@ -1,0 +1,97 @@
+using System.Numerics;
+
+namespace Fandrel.Platform;
+
+/// <summary>
+/// Chooses the live virtual camera and blends the main camera's pose towards it when the choice changes.
+/// The renderer reads <see cref="Pose"/>.
+/// </summary>
+public sealed class CameraDirector
+{
+    readonly List<VirtualCamera> enabled = [];
+    VirtualCamera? live;
+    CameraPose blendFrom;
+    float blendElapsed;
+    float blendSeconds;
+    bool blending;
+
+    /// <summary>Seconds a switch between cameras takes (0 cuts).</summary>
+    public float BlendSeconds { get; set; } = 2;
+
+    /// <summary>Easing of a switch.</summary>
+    public Ease BlendEase { get; set; } = Ease.InOutQuad;
+
+    /// <summary>The main camera's pose after the last update.</summary>
+    public CameraPose Pose { get; private set; } = CameraPose.Default;
+
+    /// <summary>The live virtual camera, if any.</summary>
+    public VirtualCamera? Live => live;
+
+    /// <summary>Whether the main camera is blending between two virtual cameras.</summary>
+    public bool IsBlending => blending;
+
+    /// <summary>Where the main camera stands when no virtual camera is live.</summary>
+    public CameraPose Fallback { get; set; } = CameraPose.Default;
+
+    internal void Enabled(VirtualCamera camera)
+    {
+        enabled.Remove(camera);
+        enabled.Add(camera);
+    }
+
+    internal void Disabled(VirtualCamera camera) => enabled.Remove(camera);
+
+    VirtualCamera? Choose()
+    {
+        VirtualCamera? best = null;
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            var c = enabled[i];
+            if (best is null || c.Priority >= best.Priority) best = c;
+        }
+        return best;
+    }
+
+    internal void Update(CameraUpdate stage)
+    {
+        float dt = stage == CameraUpdate.PhysicsStep ? Time.Delta : Engine.Current.clock.Delta;
+        for (int i = 0; i < enabled.Count; i++)
+        {
+            var c = enabled[i];
+            bool physics = c.Timing == CameraUpdate.PhysicsStep;
+            if (physics == (stage == CameraUpdate.PhysicsStep)) c.UpdatePose(dt);
+        }
+        if (stage == CameraUpdate.PhysicsStep) return;
+        var next = Choose();
+        if (next != live)
+        {
+            if (live is not null && next is not null && BlendSeconds > 0)
+            {
+                blendFrom = Pose;
+                blendElapsed = 0;
+                blendSeconds = BlendSeconds;
+                blending = true;
+            }
+            else
+            {
+                blending = false;
+            }
+            live = next;
+        }
+        var target = live?.Pose ?? Fallback;
+        if (blending)
+        {
+            blendElapsed += Engine.Current.clock.UnscaledDelta;
+            float f = Math.Clamp(blendElapsed / blendSeconds, 0, 1);
+            Pose = CameraPose.Lerp(blendFrom, target, Easing.Evaluate(BlendEase, f));
+            if (f >= 1) blending = false;
+        }
+        else
+        {
+            Pose = target;
+        }
+    }
+
+    /// <summary>The main camera's forward direction.</summary>
+    public Vector3 Forward => Pose.Forward;
+}

@@ -1,0 +1,29 @@
+namespace Fandrel.Platform;
+
+/// <summary>The engine's step clock behind <see cref="Time"/>.</summary>
+internal sealed class GameClock
+{
+    const float SmoothingFactor = 0.2f;
+
+    public float Scale = 1;
+    public double Now;
+    public double UnscaledNow;
+    public float Delta;
+    public float UnscaledDelta;
+    public float SmoothDelta;
+    public double Real;
+    public long FrameCount;
+    public bool InPhysicsStep;
+
+    public void BeginStep(double stepSeconds, double real)
+    {
+        UnscaledDelta = (float)stepSeconds;
+        Delta = (float)(stepSeconds * Scale);
+        SmoothDelta = FrameCount == 0 ? Delta : SmoothDelta + (Delta - SmoothDelta) * SmoothingFactor;
+        Now += stepSeconds * Scale;
+        UnscaledNow += stepSeconds;
+        Real = real;
+    }
+
+    public void EndStep() => FrameCount++;
+}

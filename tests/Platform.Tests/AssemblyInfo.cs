@@ -1,0 +1,2 @@
+// Engines share process-wide state (the current engine, the log), so platform tests run one at a time.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerAssembly)]
