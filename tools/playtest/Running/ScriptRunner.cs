@@ -1,0 +1,200 @@
+using System.Globalization;
+using Fandrel.Playtest.Scripts;
+using Newtonsoft.Json;
+
+namespace Fandrel.Playtest.Running;
+
+/// <summary>How a script run ended.</summary>
+public enum RunOutcome
+{
+    /// <summary>Every step held and the game quit.</summary>
+    Passed,
+    /// <summary>A step did not hold, or the game met an exception.</summary>
+    Failed,
+    /// <summary>A <c>kill</c> step asks for the process to end now, with status 0 and no callback.</summary>
+    Killed,
+}
+
+/// <summary>
+/// Plays a script against the game. Standard output carries only what <c>print</c> prints; a failure goes to
+/// <paramref name="errors"/> with the step, the reason and what was on screen.
+/// </summary>
+public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter output, TextWriter errors)
+{
+    /// <summary>How long <c>until</c> and <c>tap</c> wait for a name, in seconds.</summary>
+    public const double UntilLimitSeconds = 120;
+
+    IGame? game;
+
+    /// <summary>Runs <paramref name="steps"/>; <paramref name="plan"/> gathers the steps before <c>start</c>.</summary>
+    public async Task<RunOutcome> Run(IReadOnlyList<Step> steps, LaunchPlan plan)
+    {
+        Step? current = null;
+        try
+        {
+            foreach (var step in steps)
+            {
+                current = step;
+                if (await Perform(step, plan) is { } ended) return ended;
+                CheckFaults();
+            }
+            current = null;
+            if (game is not null)
+            {
+                game.Quit();
+                CheckFaults();
+            }
+            return RunOutcome.Passed;
+        }
+        catch (StepFailed failure)
+        {
+            Report(current, failure.Message);
+            return RunOutcome.Failed;
+        }
+        finally
+        {
+            game?.Dispose();
+        }
+    }
+
+    async Task<RunOutcome?> Perform(Step step, LaunchPlan plan)
+    {
+        switch (step)
+        {
+            case PrefStep pref: plan.Prefs.Add(pref); break;
+            case RemoteStep remote: plan.Remote[remote.Key] = remote.Value; break;
+            case RemoteShippedStep: plan.RemoteShipped = true; break;
+            case SettingStep setting: plan.Settings[setting.Key] = setting.Value; break;
+            case ClockStep clock: plan.LocalTime = clock.LocalTime; break;
+            case SeedStep seed: plan.Seed = seed.Seed; break;
+            case StartStep:
+                game = launch(plan);
+                game.Start();
+                break;
+            case WaitStep wait: RunFor(wait.Seconds); break;
+            case UntilStep until: WaitFor(until.Name); break;
+            case TapStep tap:
+                var (x, y) = WaitFor(tap.Name);
+                Game.Press(x, y);
+                Game.Step();
+                Game.Release();
+                Game.Step();
+                break;
+            case PressStep press:
+                Game.Press(press.X, press.Y);
+                Game.Step();
+                break;
+            case MoveStep move: Move(move); break;
+            case ReleaseStep:
+                Game.Release();
+                Game.Step();
+                break;
+            case TypeStep type:
+                Game.Type(type.Value);
+                Game.Step();
+                break;
+            case FocusStep focus:
+                Game.Focus(focus.Focused);
+                Game.Step();
+                break;
+            case ShotStep shot: Game.Shot(shot.File); break;
+            case PrintStep print: Print(print.What); break;
+            case SteerStep:
+                throw new StepFailed("steering needs the game's run, which this build does not have yet");
+            case PlayStep:
+                throw new StepFailed("playing levels needs the game's run, which this build does not have yet");
+            case QuitStep:
+                Game.Quit();
+                CheckFaults();
+                Game.Dispose();
+                game = null;
+                return RunOutcome.Passed;
+            case KillStep:
+                await Game.SavesWritten();
+                await output.FlushAsync();
+                return RunOutcome.Killed;
+            default:
+                throw new StepFailed($"{step.GetType().Name} cannot be played");
+        }
+        return null;
+    }
+
+    IGame Game => game ?? throw new StepFailed("the game has not started");
+
+    void RunFor(double seconds)
+    {
+        var until = Game.Seconds + seconds;
+        while (Game.Seconds < until)
+        {
+            Game.Step();
+            CheckFaults();
+        }
+    }
+
+    (float X, float Y) WaitFor(string name)
+    {
+        var limit = Game.Seconds + UntilLimitSeconds;
+        while (true)
+        {
+            if (Game.Locate(name) is { } at) return at;
+            if (Game.Seconds >= limit)
+                throw new StepFailed(string.Create(CultureInfo.InvariantCulture, $"no pressable control is named {name} and no visible text contains it after {UntilLimitSeconds} s"));
+            Game.Step();
+            CheckFaults();
+        }
+    }
+
+    void Move(MoveStep move)
+    {
+        var start = Game.Seconds;
+        var end = start + move.Seconds;
+        var (fromX, fromY) = pointer;
+        while (Game.Seconds < end)
+        {
+            var t = (float)Math.Clamp((Game.Seconds - start) / move.Seconds, 0, 1);
+            Game.MoveTo(fromX + (move.X - fromX) * t, fromY + (move.Y - fromY) * t);
+            Game.Step();
+            CheckFaults();
+        }
+        Game.MoveTo(move.X, move.Y);
+        Game.Step();
+        pointer = (move.X, move.Y);
+    }
+
+    (float X, float Y) pointer = (0.5f, 0.5f);
+
+    void Print(PrintKind what)
+    {
+        object value = what switch
+        {
+            PrintKind.Texts => Game.VisibleTexts(),
+            PrintKind.Controls => Game.PressableControls(),
+            PrintKind.Prefs => Game.Preferences().ToDictionary(entry => entry.Key, entry => entry.Value, StringComparer.Ordinal),
+            PrintKind.Stats => Game.TakeStats(),
+            _ => throw new StepFailed("the local servers' requests arrive with the servers, which this build does not have yet"),
+        };
+        output.WriteLine(JsonConvert.SerializeObject(value, Formatting.None));
+        output.Flush();
+    }
+
+    void CheckFaults()
+    {
+        if (game is { Faults.Count: > 0 } running)
+            throw new StepFailed("the game met an exception: " + running.Faults[0]);
+    }
+
+    void Report(Step? step, string reason)
+    {
+        errors.WriteLine(step is null ? $"playtest: at the end: {reason}" : $"playtest: line {step.Line}: {step.Text}: {reason}");
+        if (game is null) return;
+        try
+        {
+            errors.WriteLine("on screen: texts " + JsonConvert.SerializeObject(game.VisibleTexts()));
+            errors.WriteLine("on screen: controls " + JsonConvert.SerializeObject(game.PressableControls()));
+        }
+        catch (Exception e)
+        {
+            errors.WriteLine("on screen: cannot be read (" + e.Message + ")");
+        }
+    }
+}
