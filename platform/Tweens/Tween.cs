@@ -152,7 +152,7 @@ public readonly struct Tween : IEquatable<Tween>
 
     /// <summary>Tweens a colour through a getter and setter.</summary>
     public static Tween To(Func<Color> getter, Action<Color> setter, Color end, float seconds) =>
-        To(() => getter().ToVector(), v => setter(Color.FromVector(v)), end.ToVector(), seconds);
+        To(() => getter().ToVector4(), v => setter(new Color(v.X, v.Y, v.Z, v.W)), end.ToVector4(), seconds);
 
     /// <summary>
     /// Tweens a number of <paramref name="target"/> without capturing closures: pass static lambdas that cast the
