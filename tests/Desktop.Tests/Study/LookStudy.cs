@@ -22,7 +22,7 @@ static class LookStudy
                 FogColor = new Color(0.78f, 0.90f, 1f),
                 SkyTop = new Color(0.36f, 0.63f, 0.98f),
                 FogStart = 45f,
-                FogEnd = 210f,
+                FogEnd = 330f,
             },
             TimeSeconds = 1.5f,
         };
@@ -51,8 +51,10 @@ static class LookStudy
         sea.Quad(s0, s1, s2, s3, Vector3.UnitY);
         view.Add(sea.Build("sea"), new Material
         {
-            Name = "sea", Shader = ShaderKind.Water,
-            Color = new Color(0.10f, 0.62f, 0.86f), HighlightColor = new Color(0.35f, 0.90f, 0.92f),
+            Name = "sea",
+            Shader = ShaderKind.Water,
+            Color = new Color(0.10f, 0.62f, 0.86f),
+            HighlightColor = new Color(0.35f, 0.90f, 0.92f),
         }, Matrix4x4.Identity, castsShadows: false);
 
         var world = new MeshMaker();
@@ -88,7 +90,7 @@ static class LookStudy
         for (int i = 0; i < 9; i++)
         {
             float x = -130 + i * 32 + (i % 3) * 7;
-            float z = 170 + (i % 2) * 40;
+            float z = 120 + (i % 2) * 30;
             float h = 28 + (i * 37 % 23);
             var at = new Vector3(x, -1.2f, z);
             world.Frustum(at, h * 0.9f, h * 0.28f, 0, h * 0.7f, new Color(0.50f, 0.62f, 0.86f), new Color(0.70f, 0.80f, 0.96f), 7);
@@ -96,7 +98,7 @@ static class LookStudy
         }
         for (int i = 0; i < 8; i++)
         {
-            var at = new Vector3(-90 + i * 26, 24 + (i % 3) * 6, 150 + (i % 2) * 30);
+            var at = new Vector3(-90 + i * 26, 30 + (i % 3) * 6, 140 + (i % 2) * 30);
             for (int k = 0; k < 4; k++)
                 world.Ball(at + new Vector3(k * 4.2f - 6f, (k % 2) * 1.5f, 0), new Vector3(4f, 3f, 3f), new Color(0.86f, 0.92f, 1f), Color.White, 5, 8);
         }
@@ -118,9 +120,13 @@ static class LookStudy
                 var tint = sideIndex == 0 ? blue : red;
                 var glass = new Material
                 {
-                    Name = "pane", Shader = ShaderKind.GlassGate, Blend = BlendMode.Alpha,
-                    Color = tint.WithAlpha(0.55f), HighlightColor = Color.Lerp(tint, Color.White, 0.6f),
-                    Texture = sideIndex == 0 ? gateTextBlue : gateTextRed, DoubleSided = true,
+                    Name = "pane",
+                    Shader = ShaderKind.GlassGate,
+                    Blend = BlendMode.Alpha,
+                    Color = tint.WithAlpha(0.55f),
+                    HighlightColor = Color.Lerp(tint, Color.White, 0.6f),
+                    Texture = sideIndex == 0 ? gateTextBlue : gateTextRed,
+                    DoubleSided = true,
                 };
                 view.Add(pane, glass, Matrix4x4.CreateTranslation(cx, 0.3f, z), castsShadows: false);
                 view.Add(pool, new Material { Name = "pool", Shader = ShaderKind.Unlit, Blend = BlendMode.Additive, Color = tint.WithAlpha(0.55f), Fogged = true },
@@ -133,13 +139,21 @@ static class LookStudy
         var coin = MeshMaker.Coin(0.42f, 0.12f);
         var gold = new Material
         {
-            Name = "gold", Shader = ShaderKind.Coin,
-            ShadeColor = new Color(0.80f, 0.33f, 0f), Color = Gold, HighlightColor = new Color(1f, 0.97f, 0.5f), Rim = 0.45f,
+            Name = "gold",
+            Shader = ShaderKind.Coin,
+            ShadeColor = new Color(0.80f, 0.33f, 0f),
+            Color = Gold,
+            HighlightColor = new Color(1f, 0.97f, 0.5f),
+            Rim = 0.45f,
         };
         var silver = new Material
         {
-            Name = "silver", Shader = ShaderKind.Coin,
-            ShadeColor = new Color(0.45f, 0.50f, 0.66f), Color = new Color(0.80f, 0.84f, 0.94f), HighlightColor = new Color(1f, 1f, 1f), Rim = 0.45f,
+            Name = "silver",
+            Shader = ShaderKind.Coin,
+            ShadeColor = new Color(0.45f, 0.50f, 0.66f),
+            Color = new Color(0.80f, 0.84f, 0.94f),
+            HighlightColor = new Color(1f, 1f, 1f),
+            Rim = 0.45f,
         };
         var crowd = new Random(3);
         for (int i = 0; i < coins; i++)
@@ -149,7 +163,7 @@ static class LookStudy
             float z = -1.5f + row * 0.55f + (crowd.NextSingle() - 0.5f) * 0.2f;
             if (MathF.Abs(x) > 3.2f)
                 continue;
-            var turn = Quaternion.CreateFromYawPitchRoll((crowd.NextSingle() - 0.5f) * 0.5f, -0.35f + (crowd.NextSingle() - 0.5f) * 0.3f, (crowd.NextSingle() - 0.5f) * 0.4f);
+            var turn = Quaternion.CreateFromYawPitchRoll((crowd.NextSingle() - 0.5f) * 0.5f, 0.55f + (crowd.NextSingle() - 0.5f) * 0.3f, (crowd.NextSingle() - 0.5f) * 0.4f);
             var m = Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(x, 0.45f, z);
             view.Add(coin, row == 0 ? silver : gold, m);
         }
