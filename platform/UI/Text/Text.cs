@@ -1,0 +1,118 @@
+namespace Fandrel.Platform.UI;
+
+/// <summary>
+/// A label: a string drawn in its rectangle in the display or body face, with an outline and a drop edge for
+/// display type, wrapped and shrunk to fit as asked. The string may colour stretches of itself with
+/// <see cref="RichText"/> markup.
+/// </summary>
+public sealed class Text : Graphic
+{
+    string value = "";
+    string? parsedFrom;
+    string shown = "";
+    IReadOnlyList<ColorSpan> spans = [];
+    TextLayout? layout;
+    TextSettings layoutSettings;
+    Rect layoutRect;
+    ITextMeasurer? layoutMeasurer;
+    string? layoutShown;
+
+    /// <summary>The string, markup included.</summary>
+    public string Value
+    {
+        get => value;
+        set => this.value = value ?? "";
+    }
+
+    /// <summary>The face.</summary>
+    public TextFont Font { get; set; } = TextFont.Display;
+
+    /// <summary>The size in canvas pixels (an em).</summary>
+    public float FontSize { get; set; } = 48;
+
+    /// <summary>The smallest size the text shrinks to so that it fits; at or above <see cref="FontSize"/> it never shrinks.</summary>
+    public float MinFontSize { get; set; } = 48;
+
+    /// <summary>Whether the text shrinks to fit its rectangle, down to <see cref="MinFontSize"/>.</summary>
+    public bool AutoShrink => MinFontSize < FontSize;
+
+    /// <summary>Whether long lines break to fit the width.</summary>
+    public bool Wrap { get; set; }
+
+    /// <summary>Where the lines sit in the rectangle.</summary>
+    public TextAlignment Alignment { get; set; } = TextAlignment.Centre;
+
+    /// <summary>Baseline distance as a multiple of the face's own.</summary>
+    public float LineSpacing { get; set; } = 1;
+
+    /// <summary>The outline's colour.</summary>
+    public Color OutlineColor { get; set; } = Color.Black;
+
+    /// <summary>The outline's width in canvas pixels at <see cref="FontSize"/>; 0 for none. It scales when the text shrinks.</summary>
+    public float OutlineWidth { get; set; }
+
+    /// <summary>The drop edge's colour: a copy of the outlined letters set below them.</summary>
+    public Color DropEdgeColor { get; set; } = Color.Black;
+
+    /// <summary>How far below the letters the drop edge reaches, in canvas pixels at <see cref="FontSize"/>; 0 for none.</summary>
+    public float DropEdgeDepth { get; set; }
+
+    /// <inheritdoc/>
+    public override bool HitTarget { get; set; }
+
+    /// <summary>The characters drawn: <see cref="Value"/> without its markup.</summary>
+    public string Shown
+    {
+        get
+        {
+            Parse();
+            return shown;
+        }
+    }
+
+    /// <summary>The coloured stretches of <see cref="Shown"/>.</summary>
+    public IReadOnlyList<ColorSpan> Spans
+    {
+        get
+        {
+            Parse();
+            return spans;
+        }
+    }
+
+    /// <summary>The settings the layout is made from.</summary>
+    public TextSettings Settings => new(Font, FontSize, AutoShrink ? MinFontSize : FontSize, Wrap, Alignment, LineSpacing, OutlineWidth, DropEdgeDepth);
+
+    /// <summary>The text laid out in its rectangle with the current measurer, made again only when something it depends on changed.</summary>
+    public TextLayout Layout
+    {
+        get
+        {
+            Parse();
+            var settings = Settings;
+            var area = Rect.Rect;
+            var measurer = UISystem.Measurer;
+            if (layout is null || !ReferenceEquals(layoutShown, shown) || settings != layoutSettings || area != layoutRect || measurer != layoutMeasurer)
+            {
+                layout = TextLayouter.Layout(shown, settings, area, measurer);
+                layoutShown = shown;
+                layoutSettings = settings;
+                layoutRect = area;
+                layoutMeasurer = measurer;
+                Version++;
+            }
+            return layout;
+        }
+    }
+
+    /// <summary>Moves on whenever the layout is made again; a renderer that caches baked text can key on it.</summary>
+    public int Version { get; private set; }
+
+    void Parse()
+    {
+        if (ReferenceEquals(parsedFrom, value))
+            return;
+        (shown, spans) = RichText.Parse(value);
+        parsedFrom = value;
+    }
+}
