@@ -1,0 +1,87 @@
+using Fandrel.Content.Theme;
+using Fandrel.Platform;
+using Fandrel.Platform.Rendering;
+
+namespace Fandrel.Content.Materials;
+
+/// <summary>The shared materials of the 3D world. Renderers share these; copy one before changing it.</summary>
+public static class WorldMaterials
+{
+    /// <summary>Gold coins, on the three-colour ramp.</summary>
+    public static readonly Material Gold = new()
+    {
+        Name = "coin.gold",
+        Shader = ShaderKind.Coin,
+        ShadeColor = Palette.GoldShade,
+        Color = Palette.Gold,
+        HighlightColor = Palette.GoldHighlight,
+        RimColor = new(1f, 0.95f, 0.7f),
+        Rim = 0.45f,
+    };
+
+    /// <summary>Silver coins, the crowd's small change.</summary>
+    public static readonly Material Silver = new()
+    {
+        Name = "coin.silver",
+        Shader = ShaderKind.Coin,
+        ShadeColor = Palette.SilverShade,
+        Color = Palette.Silver,
+        HighlightColor = Palette.SilverHighlight,
+        RimColor = new(0.9f, 0.95f, 1f),
+        Rim = 0.45f,
+    };
+
+    public static readonly Material GainPane = Pane("gate.pane.gain", Palette.GateGain, Palette.GateGainEdge);
+    public static readonly Material LossPane = Pane("gate.pane.loss", Palette.GateLoss, Palette.GateLossEdge);
+    public static readonly Material GainPool = Pool("gate.pool.gain", Palette.GateGain);
+    public static readonly Material LossPool = Pool("gate.pool.loss", Palette.GateLoss);
+
+    /// <summary>Everything coloured by its vertices under the world's light: track, posts, islands, trees.</summary>
+    public static readonly Material Painted = new() { Name = "painted", Shader = ShaderKind.Lit, Rim = 0.3f };
+
+    /// <summary>Far scenery that casts no shadow and fades into the haze.</summary>
+    public static readonly Material Distant = new() { Name = "distant", Shader = ShaderKind.Lit, Rim = 0.15f, ReceivesShadows = false };
+
+    public static readonly Material Clouds = new()
+    {
+        Name = "clouds",
+        Shader = ShaderKind.Lit,
+        Rim = 0.5f,
+        RimColor = Color.White,
+        ReceivesShadows = false,
+        Emission = new(0.25f, 0.25f, 0.3f),
+    };
+
+    public static Material Sea(Color deep, Color shallow) => new()
+    {
+        Name = "sea",
+        Shader = ShaderKind.Water,
+        ShadeColor = deep,
+        HighlightColor = shallow,
+        Color = Color.Lerp(deep, shallow, 0.5f),
+        ReceivesShadows = false,
+    };
+
+    static Material Pane(string name, Color glass, Color edge) => new()
+    {
+        Name = name,
+        Shader = ShaderKind.GlassGate,
+        Color = glass.WithAlpha(0.62f),
+        HighlightColor = edge,
+        Emission = glass.Scaled(0.35f),
+        Blend = BlendMode.Alpha,
+        DoubleSided = true,
+        ReceivesShadows = false,
+        SortOrder = 1,
+    };
+
+    static Material Pool(string name, Color light) => new()
+    {
+        Name = name,
+        Shader = ShaderKind.Unlit,
+        Color = light.Scaled(0.55f).WithAlpha(1f),
+        Blend = BlendMode.Additive,
+        ReceivesShadows = false,
+        Fogged = true,
+    };
+}
