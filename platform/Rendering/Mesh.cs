@@ -25,7 +25,10 @@ public sealed class Mesh
     public ReadOnlySpan<Color> Colors => colors;
     /// <summary>One texture coordinate a vertex, (0, 0) at the texture's bottom left.</summary>
     public ReadOnlySpan<Vector2> Uvs => uvs;
-    /// <summary>Vertex indices, three to a triangle, counter-clockwise seen from the front.</summary>
+    /// <summary>
+    /// Vertex indices, three to a triangle, clockwise seen from the front (with +x right, +y up and +z forward, the
+    /// front is then where <c>Cross(b - a, c - a)</c> points).
+    /// </summary>
     public ReadOnlySpan<int> Indices => indices;
     /// <summary>The box holding every vertex.</summary>
     public Bounds Bounds { get; private set; }

@@ -27,6 +27,8 @@ public sealed class RenderEnvironment
     public float ShadowStrength { get; set; } = 0.55f;
     /// <summary>How far in front of the camera shadows are cast, in world units.</summary>
     public float ShadowDistance { get; set; } = 40f;
+    /// <summary>The bars beside the canvas when the window is not of its shape.</summary>
+    public Color LetterboxColor { get; set; } = new(0.16f, 0.14f, 0.30f);
     /// <summary>Whether shadows are drawn at all.</summary>
     public bool Shadows { get; set; } = true;
 }

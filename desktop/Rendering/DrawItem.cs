@@ -1,0 +1,8 @@
+using System.Numerics;
+using Fandrel.Platform;
+using Fandrel.Platform.Rendering;
+
+namespace Fandrel.Desktop.Rendering;
+
+/// <summary>One mesh to draw this frame with its material, world matrix and tint.</summary>
+readonly record struct DrawItem(Mesh Mesh, Material Material, Matrix4x4 World, Color Tint, bool CastsShadows);

@@ -1,0 +1,125 @@
+using System.Diagnostics;
+using System.Numerics;
+using Fandrel.Platform.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Fandrel.Desktop.Rendering;
+
+/// <summary>
+/// Draws whole frames into the window: the 3D scene inside the letterboxed canvas, smoothed by multisampling on a
+/// graphics card or by FXAA on the software renderer, then the user interface on top. Can read the frame back.
+/// </summary>
+sealed unsafe class FrameRenderer : IDisposable
+{
+    const int GpuSamples = 4;
+
+    readonly GL gl;
+    readonly SceneTarget target;
+    readonly ShaderProgram fxaa, copy;
+    readonly uint emptyVao;
+    readonly bool useFxaa;
+
+    public TextureCache Textures { get; }
+    public SceneRenderer Scene { get; }
+    public UiRenderer Ui { get; }
+    public RenderStats Stats { get; } = new();
+    /// <summary>Whether each frame waits for the drawing to finish, so that its time is the true cost.</summary>
+    public bool MeasureTimes { get; set; }
+
+    public FrameRenderer(GL gl, bool software)
+    {
+        this.gl = gl;
+        useFxaa = software;
+        Textures = new TextureCache(gl);
+        Scene = new SceneRenderer(gl, Textures);
+        Ui = new UiRenderer(gl, Textures);
+        target = new SceneTarget(gl, software ? 1 : GpuSamples);
+        fxaa = new ShaderProgram(gl, "fullscreen.vert", "fxaa.frag", common: false);
+        copy = new ShaderProgram(gl, "fullscreen.vert", "copy.frag", common: false);
+        emptyVao = gl.GenVertexArray();
+    }
+
+    /// <summary>Draws one frame: <paramref name="scene"/> (or only the background when none) and then <paramref name="ui"/>.</summary>
+    public void Draw(SceneView? scene, UiDrawList ui, int windowWidth, int windowHeight)
+    {
+        long start = Stopwatch.GetTimestamp();
+        Stats.DrawCalls = 0;
+        Stats.Triangles = 0;
+        var fit = CanvasFit.For(windowWidth, windowHeight);
+        var bars = scene?.Environment.LetterboxColor ?? new RenderEnvironment().LetterboxColor;
+
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
+        gl.Disable(EnableCap.ScissorTest);
+        gl.ClearColor(bars.R, bars.G, bars.B, 1f);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+
+        if (scene is not null)
+        {
+            target.EnsureSize(fit.Width, fit.Height);
+            Scene.Render(scene, target.DrawFramebuffer, fit.Width, fit.Height, Stats);
+            target.Resolve();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+            gl.Viewport(fit.X, fit.Y, (uint)fit.Width, (uint)fit.Height);
+            gl.Disable(EnableCap.DepthTest);
+            gl.Disable(EnableCap.Blend);
+            gl.Disable(EnableCap.CullFace);
+            var post = useFxaa ? fxaa : copy;
+            post.Use();
+            post.Set("uTexel", new Vector2(1f / fit.Width, 1f / fit.Height));
+            gl.ActiveTexture(TextureUnit.Texture0);
+            gl.BindTexture(TextureTarget.Texture2D, target.ColorTexture);
+            gl.BindVertexArray(emptyVao);
+            gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
+            Stats.DrawCalls++;
+        }
+        Ui.Render(ui, fit, windowWidth, windowHeight, Stats);
+        Textures.EndFrame();
+        if (MeasureTimes)
+        {
+            gl.Finish();
+            Stats.AddDrawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+
+    /// <summary>Draws a frame with nothing in it, to measure what a frame costs before any drawing.</summary>
+    public void DrawEmpty(int windowWidth, int windowHeight)
+    {
+        long start = Stopwatch.GetTimestamp();
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
+        gl.ClearColor(0, 0, 0, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+        gl.Finish();
+        Stats.AddEmpty(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    /// <summary>The frame drawn last, as straight RGBA bytes with the top row first.</summary>
+    public byte[] ReadBack(int windowWidth, int windowHeight)
+    {
+        var raw = new byte[windowWidth * windowHeight * 4];
+        gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, 0);
+        gl.ReadBuffer(ReadBufferMode.Back);
+        gl.PixelStore(PixelStoreParameter.PackAlignment, 1);
+        fixed (byte* p = raw)
+            gl.ReadPixels(0, 0, (uint)windowWidth, (uint)windowHeight, PixelFormat.Rgba, PixelType.UnsignedByte, p);
+        var rows = new byte[raw.Length];
+        int stride = windowWidth * 4;
+        for (int y = 0; y < windowHeight; y++)
+            System.Buffer.BlockCopy(raw, (windowHeight - 1 - y) * stride, rows, y * stride, stride);
+        for (int i = 3; i < rows.Length; i += 4)
+            rows[i] = 255;
+        return rows;
+    }
+
+    public void Dispose()
+    {
+        Scene.Dispose();
+        Ui.Dispose();
+        Textures.Dispose();
+        target.Dispose();
+        fxaa.Dispose();
+        copy.Dispose();
+        gl.DeleteVertexArray(emptyVao);
+    }
+}

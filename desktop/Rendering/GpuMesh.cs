@@ -1,0 +1,102 @@
+using Fandrel.Platform.Rendering;
+using Silk.NET.OpenGL;
+
+namespace Fandrel.Desktop.Rendering;
+
+/// <summary>A mesh's vertices and indices on the graphics side, with the per-instance attributes wired to a shared buffer.</summary>
+sealed unsafe class GpuMesh : IDisposable
+{
+    /// <summary>Position, normal, colour bytes, texture coordinate.</summary>
+    const int VertexBytes = 12 + 12 + 4 + 8;
+    public const int InstanceFloats = 20;
+    public const int InstanceBytes = InstanceFloats * 4;
+
+    readonly GL gl;
+    readonly uint vao, vbo, ebo;
+
+    public int Version { get; private set; } = -1;
+    public int IndexCount { get; private set; }
+    public int LastUsedFrame { get; set; }
+
+    public GpuMesh(GL gl, uint instanceBuffer)
+    {
+        this.gl = gl;
+        vao = gl.GenVertexArray();
+        vbo = gl.GenBuffer();
+        ebo = gl.GenBuffer();
+        gl.BindVertexArray(vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, VertexBytes, (void*)0);
+        gl.VertexAttribPointer(1, 3, VertexAttribPointerType.Float, false, VertexBytes, (void*)12);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, VertexBytes, (void*)24);
+        gl.VertexAttribPointer(3, 2, VertexAttribPointerType.Float, false, VertexBytes, (void*)28);
+        for (uint i = 0; i < 4; i++)
+            gl.EnableVertexAttribArray(i);
+        gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, ebo);
+        PointInstances(instanceBuffer, 0);
+        for (uint i = 4; i <= 8; i++)
+        {
+            gl.EnableVertexAttribArray(i);
+            gl.VertexAttribDivisor(i, 1);
+        }
+        gl.BindVertexArray(0);
+    }
+
+    /// <summary>Sends the mesh's data when it changed since the last upload.</summary>
+    public void Sync(Mesh mesh)
+    {
+        if (mesh.Version == Version)
+            return;
+        Version = mesh.Version;
+        int n = mesh.VertexCount;
+        var data = new byte[n * VertexBytes];
+        fixed (byte* d = data)
+        {
+            var pos = mesh.Positions;
+            var nor = mesh.Normals;
+            var col = mesh.Colors;
+            var uv = mesh.Uvs;
+            for (int i = 0; i < n; i++)
+            {
+                float* f = (float*)(d + i * VertexBytes);
+                f[0] = pos[i].X; f[1] = pos[i].Y; f[2] = pos[i].Z;
+                f[3] = nor[i].X; f[4] = nor[i].Y; f[5] = nor[i].Z;
+                *(uint*)(f + 6) = col[i].ToRgba32();
+                f[7] = uv[i].X; f[8] = uv[i].Y;
+            }
+        }
+        gl.BindVertexArray(vao);
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+        fixed (byte* d = data)
+            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)data.Length, d, BufferUsageARB.StaticDraw);
+        var idx = mesh.Indices;
+        fixed (int* p = idx)
+            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(idx.Length * 4), p, BufferUsageARB.StaticDraw);
+        IndexCount = idx.Length;
+        gl.BindVertexArray(0);
+    }
+
+    /// <summary>Binds the mesh with its instance attributes starting at <paramref name="byteOffset"/> of the instance buffer.</summary>
+    public void Bind(uint instanceBuffer, int byteOffset)
+    {
+        gl.BindVertexArray(vao);
+        PointInstances(instanceBuffer, byteOffset);
+    }
+
+    void PointInstances(uint instanceBuffer, int byteOffset)
+    {
+        gl.BindBuffer(BufferTargetARB.ArrayBuffer, instanceBuffer);
+        for (uint i = 0; i < 5; i++)
+            gl.VertexAttribPointer(4 + i, 4, VertexAttribPointerType.Float, false, InstanceBytes, (void*)(byteOffset + i * 16));
+    }
+
+    public void Draw(int instances) =>
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)IndexCount, DrawElementsType.UnsignedInt, null, (uint)instances);
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(vao);
+        gl.DeleteBuffer(vbo);
+        gl.DeleteBuffer(ebo);
+    }
+}

@@ -1,0 +1,45 @@
+namespace Fandrel.Desktop.Rendering;
+
+/// <summary>What drawing costs: draw calls of the last frame and the times of recent frames.</summary>
+public sealed class RenderStats
+{
+    const int Window = 240;
+
+    readonly Queue<double> drawn = new(), empty = new();
+
+    /// <summary>Draw calls issued by the last drawn frame.</summary>
+    public int DrawCalls { get; internal set; }
+    /// <summary>Triangles sent by the last drawn frame.</summary>
+    public long Triangles { get; internal set; }
+
+    internal void AddDrawn(double ms) => Push(drawn, ms);
+    internal void AddEmpty(double ms) => Push(empty, ms);
+
+    /// <summary>The median time of recent drawn frames, in milliseconds.</summary>
+    public double DrawMsMedian => Median(drawn);
+    /// <summary>The median time of recent frames that drew nothing, in milliseconds.</summary>
+    public double EmptyFrameMsMedian => Median(empty);
+
+    /// <summary>Forgets the recent times.</summary>
+    public void Reset()
+    {
+        drawn.Clear();
+        empty.Clear();
+    }
+
+    static void Push(Queue<double> q, double v)
+    {
+        if (q.Count == Window)
+            q.Dequeue();
+        q.Enqueue(v);
+    }
+
+    static double Median(Queue<double> q)
+    {
+        if (q.Count == 0)
+            return 0;
+        var a = q.ToArray();
+        Array.Sort(a);
+        return a.Length % 2 == 1 ? a[a.Length / 2] : (a[a.Length / 2 - 1] + a[a.Length / 2]) * 0.5;
+    }
+}

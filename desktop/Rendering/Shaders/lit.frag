@@ -1,0 +1,37 @@
+in vec3 vWorldPos;
+in vec3 vNormal;
+in vec4 vColor;
+in vec2 vUv;
+in vec4 vLightPos;
+
+uniform vec4 uColor;
+uniform vec4 uShade;
+uniform vec4 uEmission;
+uniform vec4 uRim;        // rgb, a = strength
+uniform vec4 uFlags;      // x = texture on, y = receives shadows, z = fogged
+uniform sampler2D uTexture;
+
+out vec4 fragColor;
+
+void main()
+{
+    vec3 n = normalize(vNormal);
+    if (!gl_FrontFacing)
+        n = -n;
+    vec4 base = vColor * uColor;
+    if (uFlags.x > 0.5)
+        base *= straight(texture(uTexture, vec2(vUv.x, 1.0 - vUv.y)));
+    vec3 toCamera = normalize(uCameraPos.xyz - vWorldPos);
+    float ndl = dot(n, -uSunDir.xyz);
+    float sun = clamp(ndl * 0.75 + 0.25, 0.0, 1.0);
+    float vis = uFlags.y > 0.5 ? sunVisibility(vLightPos, 0.0015) : 1.0;
+    vis = min(vis, smoothstep(-0.05, 0.2, ndl) * 0.6 + 0.4);
+    vec3 light = ambientLight(n) * shadowTint(vis) + uSunColor.rgb * sun * vis * 0.62;
+    vec3 c = base.rgb * light;
+    float rim = pow(1.0 - clamp(dot(n, toCamera), 0.0, 1.0), 3.0);
+    c += uRim.rgb * rim * uRim.a * (0.5 + 0.5 * clamp(n.y + 0.5, 0.0, 1.0));
+    c += uEmission.rgb;
+    if (uFlags.z > 0.5)
+        c = applyFog(c, vWorldPos);
+    fragColor = vec4(c, base.a);
+}

@@ -1,0 +1,141 @@
+using Fandrel.Desktop.Text;
+using Silk.NET.OpenGL;
+using Texture = Fandrel.Platform.Rendering.Texture;
+
+namespace Fandrel.Desktop.Rendering;
+
+/// <summary>
+/// The graphics-side copies of textures: pixels uploaded premultiplied, vector pictures baked on first use.
+/// Textures unused for a while are let go, so the cache stays bounded however many pictures pass through.
+/// </summary>
+sealed unsafe class TextureCache : IDisposable
+{
+    /// <summary>Frames a texture may go undrawn before its copy is freed.</summary>
+    const int IdleFramesBeforeRelease = 600;
+
+    sealed class Entry
+    {
+        public uint Handle;
+        public int Version;
+        public int LastUsed;
+    }
+
+    readonly GL gl;
+    readonly Dictionary<Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<Texture> stale = [];
+    int frame;
+
+    /// <summary>A 1 x 1 white texture for untextured quads.</summary>
+    public uint White { get; }
+
+    public TextureCache(GL gl)
+    {
+        this.gl = gl;
+        White = Create();
+        uint white = 0xFFFFFFFF;
+        gl.BindTexture(TextureTarget.Texture2D, White);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, 1, 1, 0, PixelFormat.Rgba, PixelType.UnsignedByte, &white);
+    }
+
+    public int Count => entries.Count;
+
+    /// <summary>The handle for <paramref name="texture"/>, uploading or baking it when it is new or changed.</summary>
+    public uint Get(Texture texture)
+    {
+        if (!entries.TryGetValue(texture, out var e))
+            entries[texture] = e = new Entry { Handle = Create(), Version = -1 };
+        e.LastUsed = frame;
+        if (e.Version != texture.Version)
+        {
+            e.Version = texture.Version;
+            Upload(e.Handle, texture);
+        }
+        return e.Handle;
+    }
+
+    /// <summary>Uploads premultiplied RGBA bytes, top row first, into a new or given texture.</summary>
+    public uint Upload(uint handle, int width, int height, nint premultipliedRgba, bool smooth = true, bool repeat = false)
+    {
+        gl.BindTexture(TextureTarget.Texture2D, handle);
+        gl.PixelStore(PixelStoreParameter.UnpackAlignment, 4);
+        gl.TexImage2D(TextureTarget.Texture2D, 0, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, (void*)premultipliedRgba);
+        var filter = smooth ? GLEnum.Linear : GLEnum.Nearest;
+        var wrap = repeat ? GLEnum.Repeat : GLEnum.ClampToEdge;
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)(smooth ? GLEnum.LinearMipmapLinear : GLEnum.Nearest));
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)filter);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
+        if (smooth)
+            gl.GenerateMipmap(TextureTarget.Texture2D);
+        return handle;
+    }
+
+    public uint Create()
+    {
+        uint h = gl.GenTexture();
+        gl.BindTexture(TextureTarget.Texture2D, h);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMagFilter, (int)GLEnum.Linear);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)GLEnum.ClampToEdge);
+        gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)GLEnum.ClampToEdge);
+        return h;
+    }
+
+    void Upload(uint handle, Texture texture)
+    {
+        if (texture.HasPixels)
+        {
+            var premul = Premultiply(texture.Pixels);
+            fixed (byte* p = premul)
+                Upload(handle, texture.Width, texture.Height, (nint)p, texture.Smooth, texture.Repeat);
+            return;
+        }
+        using var bitmap = texture.Svg is { } svg ? SvgBaker.Bake(svg, texture.Width, texture.Height) : null;
+        if (bitmap is null)
+        {
+            uint clear = 0;
+            Upload(handle, 1, 1, (nint)(&clear), false);
+            return;
+        }
+        Upload(handle, bitmap.Width, bitmap.Height, bitmap.GetPixels(), texture.Smooth, texture.Repeat);
+    }
+
+    static byte[] Premultiply(ReadOnlySpan<byte> rgba)
+    {
+        var o = new byte[rgba.Length];
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            int a = rgba[i + 3];
+            o[i] = (byte)((rgba[i] * a + 127) / 255);
+            o[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            o[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+            o[i + 3] = (byte)a;
+        }
+        return o;
+    }
+
+    /// <summary>Ends a frame: frees copies of textures that have not been drawn for a while.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0)
+            return;
+        foreach (var (t, e) in entries)
+            if (frame - e.LastUsed > IdleFramesBeforeRelease)
+                stale.Add(t);
+        foreach (var t in stale)
+        {
+            gl.DeleteTexture(entries[t].Handle);
+            entries.Remove(t);
+        }
+        stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+            gl.DeleteTexture(e.Handle);
+        entries.Clear();
+        gl.DeleteTexture(White);
+    }
+}
