@@ -23,13 +23,21 @@ public sealed class Launch : IDisposable
 
     readonly InstanceLock instanceLock;
 
-    Launch(string dataFolder, InstanceLock instanceLock, LogFile log, PreferenceStore preferences)
+    Launch(string dataFolder, InstanceLock instanceLock, LogFile log, PreferenceStore preferences, LaunchOptions options)
     {
         DataFolder = dataFolder;
         this.instanceLock = instanceLock;
         Log = log;
         Preferences = preferences;
+        ServedRemoteValues = options.RemoteValues ?? RemoteConfigFile.Read(RemoteConfigFile.ShippedPath);
+        RecordRequests = options.RecordRequests;
     }
+
+    /// <summary>The remote values the local servers serve in their open answer.</summary>
+    public IReadOnlyList<KeyValuePair<string, string>> ServedRemoteValues { get; }
+
+    /// <summary>Whether the local servers keep the requests they receive.</summary>
+    public bool RecordRequests { get; }
 
     /// <summary>The folder that holds the preferences, the saved files and the log.</summary>
     public string DataFolder { get; }
@@ -61,6 +69,13 @@ public sealed class Launch : IDisposable
         try
         {
             log = new LogFile(folder);
+            var file = log;
+            var echo = options.LogToStandardError;
+            Platform.Log.Sink = (level, line) =>
+            {
+                file.Write(level.ToString(), line);
+                if (echo) Console.Error.WriteLine($"[{level}] {line}");
+            };
             var settings = SettingsFile.Read(options.SettingsFile);
             foreach (var (key, value) in options.SettingOverrides) settings[key] = value;
             Settings.Use(settings);
@@ -68,12 +83,13 @@ public sealed class Launch : IDisposable
             var version = typeof(Launch).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
             AppInfo.Configure(new AppInfo.Facts(ProductName, Settings.Get(IdentifierSetting, DefaultIdentifier), ProductName, version.Split('+')[0], folder));
 
-            var preferences = PreferenceStore.Open(Path.Combine(folder, PreferencesFileName), line => log.Write("Warning", line));
+            var preferences = PreferenceStore.Open(Path.Combine(folder, PreferencesFileName), Platform.Log.Warning);
             Platform.Storage.Preferences.Use(preferences);
-            return new Launch(folder, held, log, preferences);
+            return new Launch(folder, held, log, preferences, options);
         }
         catch
         {
+            Platform.Log.Sink = (level, line) => Console.Error.WriteLine($"[{level}] {line}");
             log?.Dispose();
             held.Dispose();
             throw;
@@ -84,6 +100,7 @@ public sealed class Launch : IDisposable
     public void Dispose()
     {
         Preferences.Save();
+        Platform.Log.Sink = (level, line) => Console.Error.WriteLine($"[{level}] {line}");
         Log.Dispose();
         instanceLock.Dispose();
     }

@@ -12,6 +12,15 @@ public sealed record LaunchOptions
     /// <summary>Settings that win over those of the file.</summary>
     public IReadOnlyDictionary<string, string> SettingOverrides { get; init; } = new Dictionary<string, string>();
 
+    /// <summary>
+    /// The remote values the local servers serve in place of the shipped remote configuration, or null to serve
+    /// the shipped one.
+    /// </summary>
+    public IReadOnlyList<KeyValuePair<string, string>>? RemoteValues { get; init; }
+
+    /// <summary>Whether the local servers keep the requests they receive, for a script that prints them.</summary>
+    public bool RecordRequests { get; init; }
+
     /// <summary>Whether log lines also go to standard error.</summary>
     public bool LogToStandardError { get; init; } = true;
 }

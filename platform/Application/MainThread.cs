@@ -64,9 +64,11 @@ public static class MainThread
 
     /// <summary>
     /// Runs the work queued before this call, in the order it was posted; work posted meanwhile waits for the
-    /// next frame. The frame loop calls this on the main thread. Answers how many items ran.
+    /// next frame. The frame loop calls this on the main thread. An exception goes to <paramref name="faulted"/>,
+    /// else to <see cref="Faulted"/>, and the remaining work still runs; with neither it is thrown. Answers how
+    /// many items ran.
     /// </summary>
-    public static int Drain()
+    public static int Drain(Action<Exception>? faulted = null)
     {
         var count = queue.Count;
         var ran = 0;
@@ -76,9 +78,9 @@ public static class MainThread
             try { item.Callback(item.State); }
             catch (Exception e)
             {
-                var faulted = Faulted;
-                if (faulted is null) throw;
-                faulted(e);
+                var report = faulted ?? Faulted;
+                if (report is null) throw;
+                report(e);
             }
         }
         return ran;
