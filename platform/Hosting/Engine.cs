@@ -22,6 +22,7 @@ public sealed partial class Engine
     public const float PhysicsStepSeconds = 0.02f;
 
     const double CatchUpEpsilonSeconds = 1e-9;
+    const double PhysicsStepExact = 0.02;
 
     static Engine? current;
 
@@ -147,10 +148,10 @@ public sealed partial class Engine
 
     void RunPhysicsSteps()
     {
-        physicsAccumulator += clock.Delta;
-        while (physicsAccumulator >= PhysicsStepSeconds - CatchUpEpsilonSeconds)
+        physicsAccumulator += clock.DeltaExact;
+        while (physicsAccumulator >= PhysicsStepExact - CatchUpEpsilonSeconds)
         {
-            physicsAccumulator -= PhysicsStepSeconds;
+            physicsAccumulator -= PhysicsStepExact;
             clock.InPhysicsStep = true;
             RunPhysicsHooks();
             routines.Resume(RoutinePhase.PhysicsStep);
@@ -169,7 +170,7 @@ public sealed partial class Engine
                 }
             }
         }
-        PhysicsInterpolation = (float)Math.Clamp(physicsAccumulator / PhysicsStepSeconds, 0, 1);
+        PhysicsInterpolation = (float)Math.Clamp(physicsAccumulator / PhysicsStepExact, 0, 1);
     }
 
     void RunStage(IFrameStage? stage)

@@ -58,7 +58,7 @@ internal sealed class DelayedCalls
                 c.cancelled = true;
                 continue;
             }
-            if (now < c.dueAt) continue;
+            if (now < c.dueAt - GameClock.DueSlack) continue;
             if (c.interval > 0) c.dueAt += c.interval;
             else c.cancelled = true;
             try

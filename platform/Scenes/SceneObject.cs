@@ -228,17 +228,29 @@ public sealed partial class SceneObject
 
     void TearDown()
     {
+        DisableTree();
+        DestroyTree();
+    }
+
+    void DisableTree()
+    {
         bool wasActive = activeInHierarchy;
         activeInHierarchy = false;
         if (wasActive) RefreshComponents();
         var children = Transform.children;
-        for (int i = 0; i < children.Count; i++) children[i].Owner.TearDown();
+        for (int i = 0; i < children.Count; i++) children[i].Owner.DisableTree();
+    }
+
+    void DestroyTree()
+    {
         for (int i = 0; i < components.Count; i++)
             if (components[i] is Behaviour b) b.Detach();
         for (int i = 0; i < components.Count; i++)
             if (components[i] is not Behaviour) components[i].Detach();
         IsDestroyed = true;
         Engine.LiveObjects--;
+        var children = Transform.children;
+        for (int i = 0; i < children.Count; i++) children[i].Owner.DestroyTree();
     }
 
     /// <summary>Keeps the object's root (and its tree) when another scene loads.</summary>

@@ -5,10 +5,14 @@ internal sealed class GameClock
 {
     const float SmoothingFactor = 0.2f;
 
+    /// <summary>Slack for comparing summed step times with a due time, so a wait of whole steps ends on its step.</summary>
+    public const double DueSlack = 1e-7;
+
     public float Scale = 1;
     public double Now;
     public double UnscaledNow;
     public float Delta;
+    public double DeltaExact;
     public float UnscaledDelta;
     public float SmoothDelta;
     public double Real;
@@ -18,7 +22,8 @@ internal sealed class GameClock
     public void BeginStep(double stepSeconds, double real)
     {
         UnscaledDelta = (float)stepSeconds;
-        Delta = (float)(stepSeconds * Scale);
+        DeltaExact = stepSeconds * Scale;
+        Delta = (float)DeltaExact;
         SmoothDelta = FrameCount == 0 ? Delta : SmoothDelta + (Delta - SmoothDelta) * SmoothingFactor;
         Now += stepSeconds * Scale;
         UnscaledNow += stepSeconds;

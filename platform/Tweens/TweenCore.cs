@@ -206,6 +206,7 @@ internal sealed partial class TweenCore
                 double end = RoundLength * rounds;
                 int savedLoops = loops;
                 loops = rounds;
+                lastLoop = 0;
                 Seek(end, parent is null);
                 loops = savedLoops;
             }

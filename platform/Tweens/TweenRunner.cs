@@ -22,8 +22,8 @@ internal sealed class TweenRunner
     public void Update(TweenClock clock)
     {
         var c = Engine.Current.clock;
-        double scaled = clock == TweenClock.PhysicsStep ? Engine.PhysicsStepSeconds * c.Scale : c.Delta;
-        double unscaled = clock == TweenClock.PhysicsStep ? Engine.PhysicsStepSeconds : c.UnscaledDelta;
+        double scaled = clock == TweenClock.PhysicsStep ? Engine.PhysicsStepSeconds * (double)c.Scale : c.DeltaExact;
+        double unscaled = clock == TweenClock.PhysicsStep ? Engine.PhysicsStepSeconds : Engine.StepSeconds;
         bool physics = clock == TweenClock.PhysicsStep;
         updating++;
         int count = active.Count;
