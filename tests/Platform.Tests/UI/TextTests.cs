@@ -1,0 +1,63 @@
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Tests.UI;
+
+public class TextTests
+{
+    [Fact]
+    public void A_label_shrinks_to_its_rectangle_and_grows_back_when_its_text_gets_shorter()
+    {
+        using var world = new TestWorld();
+        var canvas = UIKit.Canvas();
+        var label = new SceneObject("txtTotalCoins3", canvas.Transform).Size(300, 100).Add<Text>();
+        label.FontSize = 64;
+        label.MinFontSize = 28;
+        label.OutlineWidth = 8;
+
+        label.Value = "$12";
+        Assert.Equal(64, label.Layout.FontSize);
+        var version = label.Version;
+        Assert.Same(label.Layout, label.Layout);
+        Assert.Equal(version, label.Version);
+
+        label.Value = "$12,345,678";
+        var shrunk = label.Layout;
+        Assert.True(shrunk.FontSize < 64 && shrunk.FontSize >= 28);
+        Assert.False(shrunk.Overflows);
+        Assert.NotEqual(version, label.Version);
+
+        label.Value = "$12";
+        Assert.Equal(64, label.Layout.FontSize);
+
+        // Nothing goes below the smallest size: a very long text overflows instead of becoming unreadable.
+        label.Value = "A VERY LONG LABEL THAT CANNOT FIT";
+        Assert.Equal(28, label.Layout.FontSize);
+        Assert.True(label.Layout.Overflows);
+    }
+
+    [Fact]
+    public void The_window_measurer_replaces_the_stand_in_and_layouts_follow_it()
+    {
+        using var world = new TestWorld();
+        var canvas = UIKit.Canvas();
+        var label = new SceneObject("txt", canvas.Transform).Size(1000, 100).Add<Text>();
+        label.Value = "WIDE";
+        var before = label.Layout.Lines[0].Width;
+        try
+        {
+            UISystem.Measurer = new DoubleWidth();
+            Assert.Equal(before * 2, label.Layout.Lines[0].Width, 3);
+        }
+        finally
+        {
+            UISystem.Measurer = FallbackTextMeasurer.Instance;
+        }
+    }
+
+    sealed class DoubleWidth : ITextMeasurer
+    {
+        public float MeasureWidth(ReadOnlySpan<char> text, TextFont font, float size) => 2 * FallbackTextMeasurer.Instance.MeasureWidth(text, font, size);
+        public FontMetrics Metrics(TextFont font, float size) => FallbackTextMeasurer.Instance.Metrics(font, size);
+    }
+}
