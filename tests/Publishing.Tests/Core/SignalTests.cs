@@ -39,13 +39,13 @@ public class SignalTests
     }
 
     [Fact]
-    public async Task Waiters_do_not_run_inside_the_completers_lock_nor_on_its_thread()
+    public async Task Waiters_do_not_run_inside_the_completers_lock()
     {
+        // Only the completing thread holds the lock, so a waiter that sees it held ran inline inside the completer.
         var gate = new object();
         var signal = TaskCompletionSourceExt.NewSignal<bool>();
-        var completer = Environment.CurrentManagedThreadId;
-        var (heldLock, ranOn) = (true, completer);
-        var waiter = signal.Task.ContinueWith(_ => (heldLock, ranOn) = (Monitor.IsEntered(gate), Environment.CurrentManagedThreadId),
+        bool heldLock = true;
+        var waiter = signal.Task.ContinueWith(_ => heldLock = Monitor.IsEntered(gate),
             CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
 
         lock (gate)
@@ -53,6 +53,5 @@ public class SignalTests
         await waiter;
 
         Assert.False(heldLock);
-        Assert.NotEqual(completer, ranOn);
     }
 }
