@@ -96,12 +96,11 @@ public sealed class PersistentListOnDiskTests : IDisposable
             for (var round = 0; round < 30; round++)
             {
                 var failure = failures[round % failures.Length];
-                if (failure == "temporary")
-                    Directory.CreateDirectory(path + AtomicFile.TemporarySuffix);
-                else
+                var blocked = failure == "temporary" && BlockTemporaryFile();
+                if (failure != "temporary")
                     files.FailNext = failure;
                 Thread.Yield();
-                if (failure == "temporary")
+                if (blocked)
                     Directory.Delete(path + AtomicFile.TemporarySuffix);
                 var written = Reopened();
                 Assert.Equal(written, list.Take(written.Count));
@@ -117,6 +116,20 @@ public sealed class PersistentListOnDiskTests : IDisposable
         list.Add("last");
         Assert.Equal(list, Reopened());
         Assert.Equal(161, Reopened().Count);
+    }
+
+    /// <summary>A folder in the temporary file's place makes the next replacement fail inside the atomic routine.</summary>
+    bool BlockTemporaryFile()
+    {
+        try
+        {
+            Directory.CreateDirectory(path + AtomicFile.TemporarySuffix);
+            return true;
+        }
+        catch (IOException)
+        {
+            return false;
+        }
     }
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
