@@ -104,7 +104,7 @@ public sealed partial class Engine
     public void Frame()
     {
         long now = Host.Clock.GetTimestamp();
-        stepAccumulator += Host.Clock.GetElapsedTime(lastFrameTimestamp, now).TotalSeconds;
+        stepAccumulator += (now - lastFrameTimestamp) / (double)Host.Clock.TimestampFrequency;
         lastFrameTimestamp = now;
         int steps = (int)((stepAccumulator + CatchUpEpsilonSeconds) / StepSeconds);
         if (steps > MaxStepsPerFrame)
@@ -144,7 +144,7 @@ public sealed partial class Engine
     }
 
     /// <summary>Real seconds since the engine was created, from the host's clock.</summary>
-    public double RealSinceStart => Host.Clock.GetElapsedTime(startTimestamp).TotalSeconds;
+    public double RealSinceStart => (Host.Clock.GetTimestamp() - startTimestamp) / (double)Host.Clock.TimestampFrequency;
 
     void RunPhysicsSteps()
     {
