@@ -77,9 +77,8 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         frame++;
         var env = view.Environment;
-        var cam = view.Camera;
         var viewMatrix = Projection.View(view.CameraPosition, view.CameraRotation);
-        var proj = Projection.Perspective(cam.FieldOfView, width / (float)height, cam.NearClip, cam.FarClip);
+        var proj = Projection.Perspective(view.FieldOfView, width / (float)height, view.NearClip, view.FarClip);
         var viewProj = viewMatrix * proj;
         var forward = Vector3.Transform(Vector3.UnitZ, view.CameraRotation);
         bool shadows = env.Shadows;
@@ -114,14 +113,14 @@ sealed unsafe class SceneRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, target);
         gl.Viewport(0, 0, (uint)width, (uint)height);
         gl.DepthMask(true);
-        var clear = cam.ClearColor;
+        var clear = env.BackgroundColor;
         gl.ClearColor(clear.R, clear.G, clear.B, 1f);
         gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
         gl.ActiveTexture(TextureUnit.Texture1);
         gl.BindTexture(TextureTarget.Texture2D, shadowTexture);
         gl.ActiveTexture(TextureUnit.Texture0);
 
-        if (cam.ClearWithSky)
+        if (env.SkyBackground)
         {
             gl.Disable(EnableCap.DepthTest);
             gl.DepthMask(false);

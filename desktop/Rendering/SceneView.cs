@@ -8,7 +8,9 @@ sealed class SceneView
 {
     public Vector3 CameraPosition { get; set; }
     public Quaternion CameraRotation { get; set; } = Quaternion.Identity;
-    public CameraSettings Camera { get; set; } = new();
+    public float FieldOfView { get; set; } = 60f;
+    public float NearClip { get; set; } = 0.3f;
+    public float FarClip { get; set; } = 400f;
     public RenderEnvironment Environment { get; set; } = new();
     public float TimeSeconds { get; set; }
     public List<DrawItem> Items { get; } = [];

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Fandrel.Platform.Rendering;
 
-/// <summary>A scene's light, sky, fog and shadows.</summary>
+/// <summary>A scene's light, sky, fog, shadows and background; the main camera's lens is in <see cref="CameraPose"/>.</summary>
 public sealed class RenderEnvironment
 {
     /// <summary>The direction the sunlight travels, towards the ground.</summary>
@@ -29,6 +29,10 @@ public sealed class RenderEnvironment
     public float ShadowDistance { get; set; } = 40f;
     /// <summary>The bars beside the canvas when the window is not of its shape.</summary>
     public Color LetterboxColor { get; set; } = new(0.16f, 0.14f, 0.30f);
+    /// <summary>Whether the background is the sky gradient; otherwise <see cref="BackgroundColor"/>.</summary>
+    public bool SkyBackground { get; set; } = true;
+    /// <summary>The background when there is no sky.</summary>
+    public Color BackgroundColor { get; set; } = new(0.1f, 0.1f, 0.15f);
     /// <summary>Whether shadows are drawn at all.</summary>
     public bool Shadows { get; set; } = true;
 }

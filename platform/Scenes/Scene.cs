@@ -17,6 +17,9 @@ public sealed class Scene
     /// <summary>The scene's position in the build, or -1 for the start-up and kept scenes.</summary>
     public int BuildIndex { get; }
 
+    /// <summary>The scene's light, sky, fog and shadows, as the renderer draws them.</summary>
+    public Rendering.RenderEnvironment Environment { get; set; } = new();
+
     /// <summary>The root objects in order.</summary>
     public IReadOnlyList<SceneObject> Roots => roots;
 

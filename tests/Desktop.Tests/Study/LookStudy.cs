@@ -16,7 +16,9 @@ static class LookStudy
         {
             CameraPosition = new Vector3(0, 9.5f, -13f),
             CameraRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 27f * MathF.PI / 180f),
-            Camera = new CameraSettings { FieldOfView = 58f, NearClip = 0.5f, FarClip = 320f },
+            FieldOfView = 58f,
+            NearClip = 0.5f,
+            FarClip = 320f,
             Environment = new RenderEnvironment
             {
                 FogColor = new Color(0.78f, 0.90f, 1f),

@@ -1,0 +1,181 @@
+using Fandrel.Desktop.Audio;
+using Fandrel.Desktop.Rendering;
+using Fandrel.Platform;
+
+namespace Fandrel.Desktop.Window;
+
+/// <summary>
+/// The game's host in a real window: frames drawn with OpenGL, sound through the default audio device (silent
+/// when there is none), input from the window's events mapped to canvas pixels, the system clock and browser.
+/// Call <see cref="PumpEvents"/> once a drawn frame, before the engine's frame.
+/// </summary>
+public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDisposable
+{
+    readonly GameWindow window;
+    readonly FrameRenderer renderer;
+    readonly SdlAudioDevice audio = new();
+    readonly SceneWalker walker = new();
+    readonly SceneView view = new();
+    readonly UiDrawList ui = new();
+    readonly List<WindowEvent> events = [];
+    readonly List<WindowEvent> pending = [];
+    readonly long startTimestamp;
+
+    /// <summary>Opens the window.</summary>
+    /// <exception cref="WindowStartException">There is no display or no OpenGL 3.3; the message is one line for the player.</exception>
+    public WindowHost(WindowOptions options)
+    {
+        window = GameWindow.Open(options);
+        renderer = new FrameRenderer(window.Gl, window.IsSoftware);
+        startTimestamp = Clock.GetTimestamp();
+    }
+
+    /// <summary>Raised when the player asks to close the window.</summary>
+    public event Action? CloseRequested;
+    /// <summary>Raised with true when the window gains focus and false when it loses it.</summary>
+    public event Action<bool>? FocusChanged;
+    /// <summary>Raised with true when the window is minimised and false when it is restored.</summary>
+    public event Action<bool>? MinimizedChanged;
+
+    /// <summary>Whether the window is minimised (the game pauses meanwhile).</summary>
+    public bool IsMinimized => window.IsMinimized;
+    /// <summary>Why the game is silent, or none when sound plays.</summary>
+    public string? AudioProblem => audio.Problem;
+    /// <summary>The driver's name for the renderer.</summary>
+    public string RendererName => window.RendererName;
+    /// <summary>What drawing costs.</summary>
+    public RenderStats Stats => renderer.Stats;
+    /// <summary>Whether each frame waits for its drawing to finish, so that <see cref="Stats"/> holds true times.</summary>
+    public bool MeasureTimes
+    {
+        get => renderer.MeasureTimes;
+        set => renderer.MeasureTimes = value;
+    }
+
+    public ISurface Surface => this;
+    public IAudioDevice Audio => audio;
+    public IInputSource InputSource => this;
+    public TimeProvider Clock => TimeProvider.System;
+    public ILinkOpener Links => this;
+
+    public bool Draws => !window.IsMinimized;
+    public (int Width, int Height) Size => (window.PixelWidth, window.PixelHeight);
+
+    /// <summary>Reads the window's events: window changes are raised at once, input waits for the next game step.</summary>
+    public void PumpEvents()
+    {
+        events.Clear();
+        window.PollEvents(events);
+        foreach (var e in events)
+        {
+            switch (e.Kind)
+            {
+                case WindowEventKind.CloseRequested:
+                    CloseRequested?.Invoke();
+                    break;
+                case WindowEventKind.FocusGained:
+                    FocusChanged?.Invoke(true);
+                    break;
+                case WindowEventKind.FocusLost:
+                    FocusChanged?.Invoke(false);
+                    break;
+                case WindowEventKind.Minimized:
+                    MinimizedChanged?.Invoke(true);
+                    break;
+                case WindowEventKind.Restored:
+                    MinimizedChanged?.Invoke(false);
+                    break;
+                case WindowEventKind.Resized:
+                    break;
+                default:
+                    pending.Add(e);
+                    break;
+            }
+        }
+    }
+
+    void IInputSource.Poll(InputFeed feed)
+    {
+        var fit = CanvasFit.For(window.PixelWidth, window.PixelHeight);
+        foreach (var e in pending)
+        {
+            switch (e.Kind)
+            {
+                case WindowEventKind.PointerDown:
+                    feed.Press(fit.ToCanvas(e.X, e.Y, window.PixelHeight));
+                    break;
+                case WindowEventKind.PointerUp:
+                    feed.Release(fit.ToCanvas(e.X, e.Y, window.PixelHeight));
+                    break;
+                case WindowEventKind.PointerMove:
+                    feed.Move(fit.ToCanvas(e.X, e.Y, window.PixelHeight));
+                    break;
+                case WindowEventKind.KeyDown when KeyNames.From(e.Key) is var k and not Key.None:
+                    feed.KeyDown(k);
+                    break;
+                case WindowEventKind.KeyUp when KeyNames.From(e.Key) is var k and not Key.None:
+                    feed.KeyUp(k);
+                    break;
+                case WindowEventKind.Text when e.Text is { Length: > 0 } t:
+                    feed.Text(t);
+                    break;
+            }
+        }
+        pending.Clear();
+    }
+
+    void ISurface.Draw(Engine engine, float physicsInterpolation)
+    {
+        Render(engine);
+        window.Present();
+    }
+
+    void Render(Engine engine)
+    {
+        walker.Fill(engine, view, (float)Clock.GetElapsedTime(startTimestamp).TotalSeconds);
+        ui.Clear();
+        renderer.Draw(view, ui, window.PixelWidth, window.PixelHeight);
+    }
+
+    /// <summary>Draws the world as it stands and saves the frame as a PNG file at <paramref name="path"/>.</summary>
+    public void SaveShot(Engine engine, string path)
+    {
+        var pixels = Capture(engine);
+        FrameCapture.SavePng(path, pixels, window.PixelWidth, window.PixelHeight);
+    }
+
+    /// <summary>Draws the world as it stands and returns the frame as straight RGBA bytes, top row first.</summary>
+    internal byte[] Capture(Engine engine)
+    {
+        Render(engine);
+        var pixels = renderer.ReadBack(window.PixelWidth, window.PixelHeight);
+        window.Present();
+        return pixels;
+    }
+
+    /// <summary>Draws <paramref name="frames"/> frames with nothing in them, timing each into <see cref="Stats"/>.</summary>
+    public void MeasureEmptyFrames(int frames)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            renderer.DrawEmpty(window.PixelWidth, window.PixelHeight);
+            window.Present();
+        }
+    }
+
+    /// <summary>Changes the window's size in screen points.</summary>
+    public void Resize(int width, int height) => window.Resize(width, height);
+
+    public void Open(string url)
+    {
+        if (!GameWindow.OpenUrl(url))
+            Log.Warning($"could not open {url}");
+    }
+
+    public void Dispose()
+    {
+        audio.Dispose();
+        renderer.Dispose();
+        window.Dispose();
+    }
+}
