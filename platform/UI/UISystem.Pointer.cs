@@ -11,6 +11,15 @@ public sealed partial class UISystem
     /// <summary>The control the pointer went down on and still holds, if any.</summary>
     public Control? HeldControl => held is { IsActiveAndEnabled: true } ? held : null;
 
+    /// <summary>The text field that typing goes to, if any. A press anywhere else takes the focus away.</summary>
+    public TextField? Focused
+    {
+        get => focused is { IsActiveAndEnabled: true } ? focused : null;
+        set => focused = value;
+    }
+
+    TextField? focused;
+
     /// <summary>Whether the last press landed on a graphic of a screen canvas (so it was meant for the interface, not the world).</summary>
     public bool PressLandedOnUI { get; private set; }
 
@@ -45,6 +54,8 @@ public sealed partial class UISystem
         pressPosition = lastPosition = p;
         var hit = HitTest(p);
         PressLandedOnUI = hit.OnUI;
+        if (focused is not null && hit.Control != focused)
+            focused = null;
         if (hit.Control is not { IsInteractable: true } control)
             return;
         held = control;

@@ -108,6 +108,57 @@ public sealed class Text : Graphic
     /// <summary>Moves on whenever the layout is made again; a renderer that caches baked text can key on it.</summary>
     public int Version { get; private set; }
 
+    CharacterEffect[]? effects;
+
+    /// <summary>
+    /// Per-character moves, scales and fades, one for each character of <see cref="Shown"/>, or none when the
+    /// text is drawn whole. A renderer draws character by character while there are effects.
+    /// </summary>
+    public IReadOnlyList<CharacterEffect>? CharacterEffects => effects;
+
+    /// <summary>Sets the effect on the character at <paramref name="index"/> of <see cref="Shown"/>; an index past the text is ignored.</summary>
+    public void SetCharacterEffect(int index, CharacterEffect effect)
+    {
+        var count = Shown.Length;
+        if (index < 0 || index >= count)
+            return;
+        if (effects is null || effects.Length != count)
+        {
+            var grown = new CharacterEffect[count];
+            Array.Fill(grown, CharacterEffect.None);
+            if (effects is not null)
+                Array.Copy(effects, grown, Math.Min(effects.Length, count));
+            effects = grown;
+        }
+        effects[index] = effect;
+    }
+
+    /// <summary>The effect on the character at <paramref name="index"/>, <see cref="CharacterEffect.None"/> when there is none.</summary>
+    public CharacterEffect CharacterEffectAt(int index) =>
+        effects is not null && index >= 0 && index < effects.Length ? effects[index] : CharacterEffect.None;
+
+    /// <summary>Drops every per-character effect, so the text is drawn whole again.</summary>
+    public void ClearCharacterEffects() => effects = null;
+
+    /// <summary>
+    /// Where the character at <paramref name="index"/> of <see cref="Shown"/> starts on its baseline, in the text's own
+    /// space, and how wide it is; none for a character that is not drawn (a line break or a trailing space).
+    /// </summary>
+    public (System.Numerics.Vector2 Origin, float Advance)? CharacterPlace(int index)
+    {
+        var layout = Layout;
+        var measurer = UISystem.Measurer;
+        foreach (var line in layout.Lines)
+        {
+            if (index < line.Start || index >= line.Start + line.Length)
+                continue;
+            var before = measurer.MeasureWidth(layout.Shown.AsSpan(line.Start, index - line.Start), Font, layout.FontSize);
+            var advance = measurer.MeasureWidth(layout.Shown.AsSpan(index, 1), Font, layout.FontSize);
+            return (new(line.X + before, line.Baseline), advance);
+        }
+        return null;
+    }
+
     void Parse()
     {
         if (ReferenceEquals(parsedFrom, value))

@@ -55,6 +55,32 @@ public class TextTests
         }
     }
 
+    [Fact]
+    public void Characters_can_be_moved_scaled_and_faded_one_by_one_and_know_where_they_stand()
+    {
+        using var world = new TestWorld();
+        var canvas = UIKit.Canvas();
+        var label = new SceneObject("txtHighScore", canvas.Transform).Size(800, 200).Add<Text>();
+        label.Value = "<color=#ff0000>NEW</color> BEST";
+        Assert.Null(label.CharacterEffects);
+
+        label.SetCharacterEffect(2, new CharacterEffect(new(0, 0.8f), 0, 0));
+        label.SetCharacterEffect(8, new CharacterEffect(new(0, 5)));
+        var effects = label.CharacterEffects!;
+        Assert.Equal(8, effects.Count);
+        Assert.Equal(0, label.CharacterEffectAt(2).Alpha);
+        Assert.Equal(CharacterEffect.None, label.CharacterEffectAt(0));
+
+        var places = Enumerable.Range(0, label.Shown.Length).Select(label.CharacterPlace).ToList();
+        Assert.All(places, p => Assert.NotNull(p));
+        Assert.True(places.Zip(places.Skip(1)).All(pair => pair.First!.Value.Origin.X < pair.Second!.Value.Origin.X));
+        var last = places[^1]!.Value;
+        Assert.Equal(label.Layout.Lines[0].X + label.Layout.Lines[0].Width, last.Origin.X + last.Advance, 3);
+
+        label.ClearCharacterEffects();
+        Assert.Null(label.CharacterEffects);
+    }
+
     sealed class DoubleWidth : ITextMeasurer
     {
         public float MeasureWidth(ReadOnlySpan<char> text, TextFont font, float size) => 2 * FallbackTextMeasurer.Instance.MeasureWidth(text, font, size);
