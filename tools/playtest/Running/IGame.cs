@@ -54,6 +54,6 @@ public interface IGame : IDisposable
     /// <summary>Closes the window as a player would: the game hears that it quits and saves.</summary>
     void Quit();
 
-    /// <summary>Completes once the saves of finished frames are on the disk.</summary>
-    Task SavesWritten();
+    /// <summary>Returns once the saves of finished frames are on the disk.</summary>
+    void FlushSaves();
 }

@@ -27,7 +27,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
     IGame? game;
 
     /// <summary>Runs <paramref name="steps"/>; <paramref name="plan"/> gathers the steps before <c>start</c>.</summary>
-    public async Task<RunOutcome> Run(IReadOnlyList<Step> steps, LaunchPlan plan)
+    public RunOutcome Run(IReadOnlyList<Step> steps, LaunchPlan plan)
     {
         Step? current = null;
         try
@@ -35,7 +35,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
             foreach (var step in steps)
             {
                 current = step;
-                if (await Perform(step, plan) is { } ended) return ended;
+                if (Perform(step, plan) is { } ended) return ended;
                 CheckFaults();
             }
             current = null;
@@ -57,7 +57,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
         }
     }
 
-    async Task<RunOutcome?> Perform(Step step, LaunchPlan plan)
+    RunOutcome? Perform(Step step, LaunchPlan plan)
     {
         switch (step)
         {
@@ -110,8 +110,8 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
                 game = null;
                 return RunOutcome.Passed;
             case KillStep:
-                await Game.SavesWritten();
-                await output.FlushAsync();
+                Game.FlushSaves();
+                output.Flush();
                 return RunOutcome.Killed;
             default:
                 throw new StepFailed($"{step.GetType().Name} cannot be played");

@@ -1,0 +1,31 @@
+using Fandrel.Platform;
+using Fandrel.Platform.Application;
+
+namespace Fandrel.Desktop.Hosting;
+
+/// <summary>Starts the game on an engine, the same way in the window and in the playtest tool.</summary>
+public static class GameStart
+{
+    /// <summary>The build index of the loader scene that every run starts from.</summary>
+    public const int LoaderSceneIndex = 0;
+
+    /// <summary>Registers the game's scenes with <paramref name="engine"/>.</summary>
+    public static void RegisterScenes(Engine engine)
+    {
+        ArgumentNullException.ThrowIfNull(engine);
+    }
+
+    /// <summary>
+    /// Connects the platform's services to <paramref name="engine"/>, registers the scenes (the game's, or those
+    /// of <paramref name="registerScenes"/>), and asks for the loader scene, which loads at the end of the next
+    /// step. Throws a <see cref="LaunchException"/> when there is no loader scene.
+    /// </summary>
+    public static void Begin(Engine engine, Action<Engine>? registerScenes = null)
+    {
+        EngineServices.Attach(engine);
+        (registerScenes ?? RegisterScenes)(engine);
+        if (engine.Scenes.NameOf(LoaderSceneIndex) is null)
+            throw new LaunchException("Fandrel has no loader scene to start from.");
+        engine.Scenes.Load(LoaderSceneIndex);
+    }
+}

@@ -1,0 +1,78 @@
+using Fandrel.Platform.Storage;
+using Fandrel.Playtest.Running;
+using Fandrel.Playtest.Scripts;
+using Fandrel.Tests.Hosting;
+
+namespace Fandrel.Tests.Playtest;
+
+[Collection(nameof(LaunchTests))]
+public sealed class ScriptRunnerTests : IDisposable
+{
+    readonly string data = Path.Combine(Path.GetTempPath(), "fandrel-playtest-test-" + Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(data, recursive: true); }
+        catch (IOException) { }
+    }
+
+    (RunOutcome Outcome, string[] Output, string Errors) Play(string script)
+    {
+        var output = new StringWriter();
+        var errors = new StringWriter();
+        var runner = new ScriptRunner(plan => new GameSession(plan, DemoScene.Register), output, errors);
+        var outcome = runner.Run(ScriptParser.Parse(script), new LaunchPlan { DataFolder = data });
+        return (outcome, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.ToString());
+    }
+
+    [Fact]
+    public void A_script_taps_a_named_button_and_prints_what_the_player_sees_and_what_was_stored()
+    {
+        var (outcome, output, errors) = Play("""
+            pref int Level 3
+            start
+            print controls
+            tap tapToStartButton
+            until "LEVEL 5"
+            print texts
+            print controls
+            print prefs
+            """);
+
+        Assert.True(outcome == RunOutcome.Passed, errors);
+        Assert.Equal(["[\"tapToStartButton\"]", "[\"LEVEL 5\"]", "[]", "{\"Level\":4}"], output);
+        Assert.Equal(4, PreferenceStore.Open(Path.Combine(data, "preferences.json")).GetInt("Level"));
+    }
+
+    [Fact]
+    public void A_name_that_never_shows_fails_with_the_step_the_reason_and_the_screen()
+    {
+        var (outcome, output, errors) = Play("""
+            start
+            wait 1
+            tap btnCollect1
+            print texts
+            """);
+
+        Assert.Equal(RunOutcome.Failed, outcome);
+        Assert.Empty(output);
+        Assert.Equal(
+            "playtest: line 3: tap btnCollect1: no pressable control is named btnCollect1 and no visible text contains it after 120 s\n" +
+            "on screen: texts [\"TAP TO START\"]\n" +
+            "on screen: controls [\"tapToStartButton\"]\n",
+            errors.Replace("\r\n", "\n", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void A_second_run_on_the_same_data_continues_where_the_first_stopped()
+    {
+        Assert.Equal(RunOutcome.Passed, Play("start\ntap tapToStartButton").Outcome);
+
+        var (outcome, output, _) = Play("start\ntap tapToStartButton\nprint prefs\nprint stats");
+
+        Assert.Equal(RunOutcome.Passed, outcome);
+        Assert.Equal("{\"Level\":2}", output[0]);
+        Assert.Contains("\"frames\":", output[1], StringComparison.Ordinal);
+        Assert.Contains("\"liveObjects\":3", output[1], StringComparison.Ordinal);
+    }
+}
