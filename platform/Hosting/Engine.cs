@@ -171,6 +171,17 @@ public sealed partial class Engine
             }
         }
         PhysicsInterpolation = (float)Math.Clamp(physicsAccumulator / PhysicsStepExact, 0, 1);
+        if (Physics is { } bodies)
+        {
+            try
+            {
+                bodies.Interpolate(PhysicsInterpolation);
+            }
+            catch (Exception e)
+            {
+                Fault(e, "physics interpolation");
+            }
+        }
     }
 
     void RunStage(IFrameStage? stage)

@@ -15,4 +15,10 @@ public interface IPhysicsStage
     /// physics step, after that step's hooks, routines and tweens.
     /// </summary>
     void Step(float seconds);
+
+    /// <summary>
+    /// Places the moving bodies <paramref name="fraction"/> (0 to 1) of the way from their pose at the second-last
+    /// physics step to their pose at the last, where they are drawn. Called once per game step after its physics steps.
+    /// </summary>
+    void Interpolate(float fraction);
 }

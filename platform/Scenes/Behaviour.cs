@@ -1,3 +1,5 @@
+using Fandrel.Platform.Physics;
+
 namespace Fandrel.Platform;
 
 /// <summary>

@@ -1,0 +1,142 @@
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Fandrel.Platform.Physics;
+
+/// <summary>
+/// The simulation's view of one collider: a box, sphere, capsule or cylinder placed in its body's frame.
+/// Sizes and placement change in place when the collider's transform scales or moves against its body.
+/// </summary>
+sealed class ColliderShape : RigidBodyShape
+{
+    /// <summary>Smallest half size a scaled collider keeps, so that a collider at scale 0 stays a valid solid.</summary>
+    const float MinHalfSize = 1e-3f;
+
+    public readonly Collider Collider;
+    ShapeKind kind;
+    JVector half;            // box: half extents; sphere: radius in x; capsule: radius in x, half segment in y; cylinder: radius in x, half height in y
+    JVector offset;          // centre in the body's frame
+    JMatrix rotation = JMatrix.Identity;  // the collider's axes in the body's frame
+    bool rotated;
+
+    public ColliderShape(Collider collider) => Collider = collider;
+
+    public ShapeKind Kind => kind;
+
+    /// <summary>Sets the solid and its place in the body's frame, and says what changed.</summary>
+    public ShapeChange Set(ShapeKind newKind, JVector newHalf, in JVector newOffset, in JMatrix newRotation, bool isRotated)
+    {
+        newHalf = JVector.Max(newHalf, new JVector(MinHalfSize));
+        bool resized = newKind != kind || newHalf != half;
+        if (!resized && newOffset == offset && isRotated == rotated && (!isRotated || Same(newRotation, rotation)))
+            return ShapeChange.None;
+        kind = newKind;
+        half = newHalf;
+        offset = newOffset;
+        rotation = isRotated ? newRotation : JMatrix.Identity;
+        rotated = isRotated;
+        return resized ? ShapeChange.Resized : ShapeChange.Moved;
+    }
+
+    static bool Same(in JMatrix a, in JMatrix b) =>
+        a.M11 == b.M11 && a.M12 == b.M12 && a.M13 == b.M13 &&
+        a.M21 == b.M21 && a.M22 == b.M22 && a.M23 == b.M23 &&
+        a.M31 == b.M31 && a.M32 == b.M32 && a.M33 == b.M33;
+
+    /// <summary>The smallest half size of the solid, used to decide when a move is fast enough to sweep.</summary>
+    public float Thickness => kind switch
+    {
+        ShapeKind.Box => MathF.Min(half.X, MathF.Min(half.Y, half.Z)),
+        ShapeKind.Sphere => half.X,
+        ShapeKind.Capsule => half.X,
+        _ => MathF.Min(half.X, half.Y),
+    };
+
+    public override void SupportMap(in JVector direction, out JVector result)
+    {
+        JVector d = rotated ? JVector.TransposedTransform(direction, rotation) : direction;
+        JVector s = LocalSupport(d);
+        result = (rotated ? JVector.Transform(s, rotation) : s) + offset;
+    }
+
+    JVector LocalSupport(in JVector d)
+    {
+        switch (kind)
+        {
+            case ShapeKind.Box:
+                return new JVector(Sign(d.X) * half.X, Sign(d.Y) * half.Y, Sign(d.Z) * half.Z);
+            case ShapeKind.Sphere:
+                return Scaled(d, half.X);
+            case ShapeKind.Capsule:
+                return Scaled(d, half.X) + new JVector(0, Sign(d.Y) * half.Y, 0);
+            default:
+                return CylinderSupport(d);
+        }
+    }
+
+    JVector CylinderSupport(in JVector d)
+    {
+        float flat = MathF.Sqrt(d.X * d.X + d.Z * d.Z);
+        float k = flat > 1e-9f ? half.X / flat : 0;
+        return new JVector(d.X * k, Sign(d.Y) * half.Y, d.Z * k);
+    }
+
+    static float Sign(float v) => v < 0 ? -1 : 1;
+
+    static JVector Scaled(in JVector d, float length)
+    {
+        float l = d.Length();
+        return l > 1e-9f ? d * (length / l) : new JVector(0, length, 0);
+    }
+
+    public override void GetCenter(out JVector point) => point = offset;
+
+    public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
+    {
+        var min = new JVector();
+        var max = new JVector();
+        for (int axis = 0; axis < 3; axis++)
+        {
+            var e = axis == 0 ? JVector.UnitX : axis == 1 ? JVector.UnitY : JVector.UnitZ;
+            var local = JVector.ConjugatedTransform(e, orientation);
+            SupportMap(local, out var up);
+            var neg = -local;
+            SupportMap(neg, out var down);
+            float hi = JVector.Dot(JVector.Transform(up, orientation), e);
+            float lo = JVector.Dot(JVector.Transform(down, orientation), e);
+            min.UnsafeGet(axis) = lo;
+            max.UnsafeGet(axis) = hi;
+        }
+        box = new JBoundingBox(min + position, max + position);
+    }
+
+    public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
+    {
+        // Solid of unit density, approximated by its bounding box except for the sphere.
+        com = offset;
+        if (kind == ShapeKind.Sphere)
+        {
+            float r = half.X;
+            mass = 4f / 3f * MathF.PI * r * r * r;
+            float i = 0.4f * mass * r * r;
+            inertia = new JSymmetricMatrix(i, 0, 0, i, 0, i);
+        }
+        else
+        {
+            var h = kind == ShapeKind.Box ? half : new JVector(half.X, half.Y + (kind == ShapeKind.Capsule ? half.X : 0), half.X);
+            mass = 8 * h.X * h.Y * h.Z;
+            float x2 = 4 * h.X * h.X, y2 = 4 * h.Y * h.Y, z2 = 4 * h.Z * h.Z;
+            inertia = new JSymmetricMatrix(mass / 12 * (y2 + z2), 0, 0, mass / 12 * (x2 + z2), 0, mass / 12 * (x2 + y2));
+        }
+        // Move the inertia from the centre to the body's origin.
+        var o = offset;
+        float oo = JVector.Dot(o, o);
+        inertia = new JSymmetricMatrix(
+            inertia.M11 + mass * (oo - o.X * o.X), inertia.M12 - mass * o.X * o.Y, inertia.M13 - mass * o.X * o.Z,
+            inertia.M22 + mass * (oo - o.Y * o.Y), inertia.M23 - mass * o.Y * o.Z,
+            inertia.M33 + mass * (oo - o.Z * o.Z));
+    }
+}
+
+/// <summary>What a reshape changed.</summary>
+enum ShapeChange { None, Moved, Resized }

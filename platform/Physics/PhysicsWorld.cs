@@ -1,0 +1,185 @@
+using System.Numerics;
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Dynamics;
+using JWorld = Jitter2.World;
+
+namespace Fandrel.Platform.Physics;
+
+/// <summary>
+/// The rigid bodies and colliders of one engine, stepped by the frame loop. Each step takes the transforms' moves,
+/// simulates, writes the bodies' poses back, and then delivers trigger and collision contacts in the order in which
+/// the colliders were made. Between steps, <see cref="Interpolate"/> places the dynamic bodies where they are drawn.
+/// </summary>
+public sealed partial class PhysicsWorld : IPhysicsStage
+{
+    /// <summary>Active bodies from which a step spreads over worker threads; the result is the same either way.</summary>
+    const int ThreadedStepBodies = 48;
+
+    /// <summary>Share of a body's spin lost each step, so that tumbling coins settle; falling and sliding lose nothing.</summary>
+    const float AngularDamping = 0.002f;
+
+    readonly Engine engine;
+    readonly JWorld world;
+    readonly List<Collider> colliders = [];
+    readonly List<Rigidbody> bodies = [];
+    readonly Dictionary<ulong, Collider> byShape = [];
+    int nextId;
+
+    PhysicsWorld(Engine engine)
+    {
+        this.engine = engine;
+        world = new JWorld
+        {
+            SolveMode = SolveMode.Deterministic,
+            Gravity = new Jitter2.LinearMath.JVector(0, StandardGravity, 0),
+            BroadPhaseFilter = new SolidFilter(this),
+        };
+        rayFilter = RayFilter;
+        sweepFilter = SweepFilter;
+        engine.Physics = this;
+    }
+
+    /// <summary>Earth's pull in metres per second squared, downwards.</summary>
+    public const float StandardGravity = -9.81f;
+
+    /// <summary>The physics world of <paramref name="engine"/>, made on first use.</summary>
+    public static PhysicsWorld Of(Engine engine) => engine.Physics as PhysicsWorld ?? new PhysicsWorld(engine);
+
+    /// <summary>The physics world of the running engine.</summary>
+    public static PhysicsWorld Current => Of(Engine.Current);
+
+    internal LayerTable LayerSettings { get; } = new();
+
+    /// <summary>The acceleration every body that uses gravity falls with, in world units per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => world.Gravity.ToN();
+        set => world.Gravity = value.ToJ();
+    }
+
+    /// <summary>Colliders taking part now.</summary>
+    public int ColliderCount => colliders.Count;
+
+    /// <summary>Bodies taking part now.</summary>
+    public int BodyCount => bodies.Count;
+
+    internal int NextId() => ++nextId;
+
+    internal void Refresh(Collider c)
+    {
+        bool live = c.ShouldBeLive;
+        if (live && c.index < 0)
+        {
+            c.index = colliders.Count;
+            colliders.Add(c);
+            c.needsAttach = true;
+            c.fresh = true;
+            Attach(c);
+        }
+        else if (!live && c.index >= 0)
+        {
+            Remove(c);
+        }
+    }
+
+    internal void Remove(Collider c)
+    {
+        if (c.index < 0) return;
+        DetachShape(c);
+        int last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[c.index] = moved;
+        moved.index = c.index;
+        colliders.RemoveAt(last);
+        c.index = -1;
+    }
+
+    internal void Refresh(Rigidbody rb)
+    {
+        bool live = rb.ShouldBeLive;
+        if (live && rb.index < 0) Add(rb);
+        else if (!live && rb.index >= 0) Remove(rb);
+    }
+
+    void Add(Rigidbody rb)
+    {
+        rb.index = bodies.Count;
+        bodies.Add(rb);
+        var body = world.CreateRigidBody();
+        rb.body = body;
+        var t = rb.Transform;
+        body.Position = t.Position.ToJ();
+        body.Orientation = t.Rotation.ToJ();
+        rb.previousPosition = rb.currentPosition = t.Position;
+        rb.previousRotation = rb.currentRotation = t.Rotation;
+        rb.writtenVersion = t.Version;
+        body.AffectedByGravity = rb.UseGravity;
+        body.Damping = (0, AngularDamping);
+        body.EnableCcd = rb.CollisionDetection != CollisionDetection.Discrete;
+        ApplyMotion(rb);
+        if (!rb.IsKinematic)
+        {
+            body.Velocity = rb.Velocity.ToJ();
+            body.AngularVelocity = rb.AngularVelocity.ToJ();
+        }
+        rb.massDirty = rb.materialDirty = true;
+        // Colliders below may now move with this body instead of their own transform.
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i].Transform.IsChildOf(t)) Attach(colliders[i]);
+    }
+
+    internal void Remove(Rigidbody rb)
+    {
+        if (rb.index < 0) return;
+        rb.Stash();
+        for (int i = rb.colliders.Count - 1; i >= 0; i--)
+        {
+            var c = rb.colliders[i];
+            DetachShape(c);
+            c.needsAttach = true;
+        }
+        rb.colliders.Clear();
+        world.Remove(rb.body!);
+        rb.body = null;
+        int last = bodies.Count - 1;
+        var moved = bodies[last];
+        bodies[rb.index] = moved;
+        moved.index = rb.index;
+        bodies.RemoveAt(last);
+        rb.index = -1;
+        for (int i = 0; i < colliders.Count; i++)
+            if (colliders[i].needsAttach) Attach(colliders[i]);
+    }
+
+    internal void ApplyMotion(Rigidbody rb)
+    {
+        var body = rb.body!;
+        if (rb.IsKinematic)
+        {
+            body.MotionType = MotionType.Kinematic;
+            body.Velocity = default;
+            body.AngularVelocity = default;
+        }
+        else
+        {
+            body.MotionType = MotionType.Dynamic;
+            rb.massDirty = true;
+        }
+        body.AllowedMotion = rb.AllowedMotion;
+        body.SetActivationState(true);
+    }
+
+    /// <summary>Lets solid pairs through to the simulation: triggers, separated layers and colliders of one body never push.</summary>
+    sealed class SolidFilter(PhysicsWorld owner) : IBroadPhaseFilter
+    {
+        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
+            var ca = a.Collider;
+            var cb = b.Collider;
+            if (ca.IsTrigger || cb.IsTrigger) return false;
+            return owner.LayerSettings.Touch(ca.layer, cb.layer);
+        }
+    }
+}

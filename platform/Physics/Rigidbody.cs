@@ -1,0 +1,171 @@
+using System.Numerics;
+using Jitter2.Dynamics;
+using JBody = Jitter2.Dynamics.RigidBody;
+
+namespace Fandrel.Platform.Physics;
+
+/// <summary>
+/// Makes its object a body the physics steps move: falling, bouncing and pushed by contacts (dynamic), or moved by
+/// its transform and pushing others (kinematic). The colliders on its object and below it are its shape. A dynamic
+/// body is drawn between its last two physics poses, so it moves smoothly at any frame rate.
+/// </summary>
+public sealed class Rigidbody : Component
+{
+    float mass = 1;
+    bool isKinematic;
+    bool useGravity = true;
+    BodyConstraints constraints;
+    CollisionDetection detection;
+    Vector3 velocity;
+    Vector3 angularVelocity;
+
+    internal PhysicsWorld? world;
+    internal int index = -1;
+    internal JBody? body;
+    internal readonly List<Collider> colliders = [];
+    internal bool massDirty = true;
+    internal bool materialDirty = true;
+    internal Vector3 force;
+    internal Vector3 acceleration;
+    internal int writtenVersion = int.MinValue;
+    internal Vector3 previousPosition, currentPosition;
+    internal Quaternion previousRotation = Quaternion.Identity, currentRotation = Quaternion.Identity;
+
+    /// <summary>Mass in kilograms; must be positive.</summary>
+    public float Mass
+    {
+        get => mass;
+        set
+        {
+            if (!(value > 0)) throw new ArgumentOutOfRangeException(nameof(value), value, "A body's mass must be positive.");
+            mass = value;
+            massDirty = true;
+        }
+    }
+
+    /// <summary>Whether the transform moves the body (true) instead of gravity and contacts (false).</summary>
+    public bool IsKinematic
+    {
+        get => isKinematic;
+        set
+        {
+            if (isKinematic == value) return;
+            isKinematic = value;
+            if (body is not null) world!.ApplyMotion(this);
+        }
+    }
+
+    /// <summary>Whether the world's gravity pulls the body.</summary>
+    public bool UseGravity
+    {
+        get => useGravity;
+        set
+        {
+            useGravity = value;
+            if (body is not null) body.AffectedByGravity = value;
+        }
+    }
+
+    /// <summary>World axes the body may not move along or turn about.</summary>
+    public BodyConstraints Constraints
+    {
+        get => constraints;
+        set
+        {
+            constraints = value;
+            if (body is not null) world!.ApplyMotion(this);
+        }
+    }
+
+    /// <summary>Whether the body's path between steps is swept, so that it cannot pass through thin colliders.</summary>
+    public CollisionDetection CollisionDetection
+    {
+        get => detection;
+        set
+        {
+            detection = value;
+            if (body is not null) body.EnableCcd = value != CollisionDetection.Discrete;
+        }
+    }
+
+    /// <summary>Velocity in world units per second; setting it on a kinematic body has no effect.</summary>
+    public Vector3 Velocity
+    {
+        get => body is null ? velocity : body.Velocity.ToN();
+        set
+        {
+            velocity = value;
+            if (body is not null && !isKinematic) body.Velocity = value.ToJ();
+        }
+    }
+
+    /// <summary>Spin in radians per second about the world axes; setting it on a kinematic body has no effect.</summary>
+    public Vector3 AngularVelocity
+    {
+        get => body is null ? angularVelocity : body.AngularVelocity.ToN();
+        set
+        {
+            angularVelocity = value;
+            if (body is not null && !isKinematic) body.AngularVelocity = value.ToJ();
+        }
+    }
+
+    /// <summary>Whether the body has come to rest and is left out of the steps until something touches or pushes it.</summary>
+    public bool IsSleeping => body is not null && !body.IsActive;
+
+    /// <summary>Whether the body's object is active, and so part of the world.</summary>
+    public bool IsLive => index >= 0;
+
+    /// <summary>Pushes a dynamic body; see <see cref="ForceMode"/>. A kinematic body ignores it.</summary>
+    public void AddForce(Vector3 vector, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic) return;
+        switch (mode)
+        {
+            case ForceMode.Force: force += vector; break;
+            case ForceMode.Acceleration: acceleration += vector; break;
+            case ForceMode.Impulse: Velocity += vector / mass; break;
+            default: Velocity += vector; break;
+        }
+        body?.SetActivationState(true);
+    }
+
+    /// <summary>Wakes a sleeping body.</summary>
+    public void WakeUp() => body?.SetActivationState(true);
+
+    internal MotionAxes AllowedMotion
+    {
+        get
+        {
+            var axes = MotionAxes.All;
+            if ((constraints & BodyConstraints.FreezePositionX) != 0) axes &= ~MotionAxes.LinearX;
+            if ((constraints & BodyConstraints.FreezePositionY) != 0) axes &= ~MotionAxes.LinearY;
+            if ((constraints & BodyConstraints.FreezePositionZ) != 0) axes &= ~MotionAxes.LinearZ;
+            if ((constraints & BodyConstraints.FreezeRotationX) != 0) axes &= ~MotionAxes.AngularX;
+            if ((constraints & BodyConstraints.FreezeRotationY) != 0) axes &= ~MotionAxes.AngularY;
+            if ((constraints & BodyConstraints.FreezeRotationZ) != 0) axes &= ~MotionAxes.AngularZ;
+            return axes;
+        }
+    }
+
+    /// <inheritdoc/>
+    protected internal override void OnAttached() => world = PhysicsWorld.Of(Owner.Engine);
+
+    internal override void Refresh() => world?.Refresh(this);
+
+    internal override void Detach()
+    {
+        world?.Remove(this);
+        world = null;
+    }
+
+    internal bool ShouldBeLive => IsAttached && Owner.IsLive;
+
+    /// <summary>Keeps the velocities while the body is out of the world, so they carry over when it returns.</summary>
+    internal void Stash()
+    {
+        if (body is null) return;
+        velocity = body.Velocity.ToN();
+        angularVelocity = body.AngularVelocity.ToN();
+    }
+}

@@ -1,0 +1,4 @@
+namespace Fandrel.Platform.Physics;
+
+/// <summary>The solid a collider stands for.</summary>
+enum ShapeKind { Box, Sphere, Capsule, Cylinder }

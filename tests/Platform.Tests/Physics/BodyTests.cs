@@ -1,0 +1,195 @@
+using System.Numerics;
+using Fandrel.Platform;
+using Fandrel.Platform.Physics;
+
+namespace Fandrel.Tests.Physics;
+
+public sealed class BodyTests
+{
+    static SceneObject Ground() => Build.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
+
+    [Fact]
+    public void A_falling_ball_lands_on_the_ground_and_both_hear_of_it()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var ground = Ground();
+        ground.Tag = "Ground";
+        ground.Log(journal);
+        var ball = Build.Ball("ball", new Vector3(0, 3, 0));
+        string? groundTag = null;
+        ball.Add(new Hooks());
+        ball.Add(new CollisionTag(tag => groundTag = tag));
+        ball.Log(journal);
+
+        world.Seconds(2);
+
+        Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
+        Assert.Equal("Ground", groundTag);
+        Assert.Equal(["ground hit ball", "ball hit ground"], journal);
+    }
+
+    sealed class CollisionTag(Action<string> seen) : Behaviour
+    {
+        protected override void OnCollisionEnter(Collision collision)
+        {
+            seen(collision.Tag);
+            Assert.True(collision.Normal.Y > 0.9f, $"normal {collision.Normal} should point up, away from the ground");
+            Assert.Equal(0, collision.Point.Y, 1);
+        }
+    }
+
+    static string Pile(int seed)
+    {
+        using var world = new TestWorld();
+        Ground();
+        var dice = new Random(seed);
+        var coins = new List<SceneObject>();
+        for (int i = 0; i < 120; i++)
+        {
+            var coin = new SceneObject($"coin{i}");
+            coin.Transform.Position = new Vector3(dice.NextSingle() - 0.5f, 0.5f + i * 0.08f, dice.NextSingle() - 0.5f);
+            coin.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(dice.NextSingle(), dice.NextSingle(), 0);
+            coin.Add(new Rigidbody());
+            coin.Add(new CylinderCollider { Radius = 0.25f, Height = 0.06f });
+            coins.Add(coin);
+        }
+        world.Seconds(3);
+        return string.Join("|", coins.Select(c => $"{BitConverter.SingleToInt32Bits(c.Transform.Position.X)},{BitConverter.SingleToInt32Bits(c.Transform.Position.Y)},{BitConverter.SingleToInt32Bits(c.Transform.Rotation.W)}"));
+    }
+
+    [Fact]
+    public void A_pile_of_bodies_comes_to_rest_exactly_the_same_way_every_time()
+    {
+        var first = Pile(7);
+        Assert.Equal(first, Pile(7));
+        Assert.NotEqual(first, Pile(8));
+    }
+
+    [Theory]
+    [InlineData(ForceMode.VelocityChange, 2f, 3f)]
+    [InlineData(ForceMode.Impulse, 2f, 1.5f)]
+    public void A_blow_changes_the_velocity_at_once(ForceMode mode, float mass, float expectedSpeed)
+    {
+        using var world = new TestWorld();
+        var ball = Build.Ball("ball", Vector3.Zero);
+        var body = ball.Get<Rigidbody>()!;
+        body.UseGravity = false;
+        body.Mass = mass;
+        world.PhysicsSteps(1);
+
+        body.AddForce(new Vector3(3, 0, 0), mode);
+
+        Assert.Equal(expectedSpeed, body.Velocity.X, 3);
+    }
+
+    [Theory]
+    [InlineData(ForceMode.Force, 2f, 0.5f)]
+    [InlineData(ForceMode.Acceleration, 2f, 1f)]
+    public void A_force_over_one_second_of_steps_gives_its_velocity(ForceMode mode, float mass, float expectedSpeed)
+    {
+        using var world = new TestWorld();
+        var ball = Build.Ball("ball", Vector3.Zero);
+        var body = ball.Get<Rigidbody>()!;
+        body.UseGravity = false;
+        body.Mass = mass;
+        ball.Add(new Hooks { Physics = _ => body.AddForce(new Vector3(1, 0, 0), mode) });
+        world.PhysicsSteps(1);
+        var before = body.Velocity.X;
+
+        world.PhysicsSteps(50);
+
+        Assert.Equal(expectedSpeed, body.Velocity.X - before, 1);
+    }
+
+    [Fact]
+    public void A_frozen_axis_neither_moves_nor_turns_and_unfreezing_frees_it()
+    {
+        using var world = new TestWorld();
+        var ball = Build.Ball("ball", new Vector3(0, 5, 0));
+        var body = ball.Get<Rigidbody>()!;
+        body.Constraints = BodyConstraints.FreezePositionZ | BodyConstraints.FreezeRotationY | BodyConstraints.FreezeRotationZ;
+        body.Velocity = new Vector3(1, 0, 2);
+        body.AngularVelocity = new Vector3(1, 1, 1);
+
+        world.PhysicsSteps(10);
+
+        Assert.Equal(0, ball.Transform.Position.Z, 4);
+        Assert.True(ball.Transform.Position.X > 0.1f);
+        Assert.Equal(0, body.AngularVelocity.Y, 4);
+        body.Constraints = BodyConstraints.None;
+        body.Velocity = new Vector3(0, 0, 2);
+        world.PhysicsSteps(10);
+        Assert.True(ball.Transform.Position.Z > 0.1f);
+    }
+
+    [Fact]
+    public void A_kinematic_body_follows_its_transform_and_turning_it_dynamic_lets_it_fall()
+    {
+        using var world = new TestWorld();
+        var coin = Build.Ball("coin", new Vector3(0, 2, 0), 0.2f, kinematic: true);
+        var body = coin.Get<Rigidbody>()!;
+        world.PhysicsSteps(5);
+        Assert.Equal(2, coin.Transform.Position.Y, 4);
+
+        coin.Transform.Position = new Vector3(1, 2, 0);
+        world.PhysicsSteps(2);
+        Assert.Equal(new Vector3(1, 2, 0), coin.Transform.Position);
+
+        body.IsKinematic = false;
+        world.PhysicsSteps(10);
+        Assert.True(coin.Transform.Position.Y < 1.9f);
+        Assert.Equal(1, coin.Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_fast_continuous_body_does_not_pass_through_a_thin_wall()
+    {
+        using var world = new TestWorld();
+        Build.Box("wall", new Vector3(0, 0, 5), new Vector3(4, 4, 0.05f));
+        var bullet = Build.Ball("bullet", Vector3.Zero, 0.1f);
+        var body = bullet.Get<Rigidbody>()!;
+        body.UseGravity = false;
+        body.CollisionDetection = CollisionDetection.ContinuousDynamic;
+        body.Velocity = new Vector3(0, 0, 100);
+
+        world.PhysicsSteps(10);
+
+        Assert.True(bullet.Transform.Position.Z < 5, $"the bullet went through, to z = {bullet.Transform.Position.Z}");
+    }
+
+    [Fact]
+    public void World_gravity_can_be_changed_at_any_time()
+    {
+        using var world = new TestWorld();
+        Assert.Equal(new Vector3(0, -9.81f, 0), Fandrel.Platform.Physics.Physics.Gravity);
+        Fandrel.Platform.Physics.Physics.Gravity = new Vector3(0, -20, 0);
+        var ball = Build.Ball("ball", Vector3.Zero);
+        world.PhysicsSteps(50);
+        Assert.Equal(-20, ball.Get<Rigidbody>()!.Velocity.Y, 0);
+    }
+
+    [Fact]
+    public void Between_steps_a_falling_body_is_drawn_between_its_last_two_poses()
+    {
+        using var world = new TestWorld();
+        var ball = Build.Ball("ball", new Vector3(0, 10, 0));
+        var body = ball.Get<Rigidbody>()!;
+        world.PhysicsSteps(10);
+        var physics = PhysicsWorld.Current;
+
+        physics.Step(Time.PhysicsDelta);
+        float after = ball.Transform.Position.Y;
+        physics.Interpolate(0);
+        float earlier = ball.Transform.Position.Y;
+        physics.Interpolate(0.5f);
+        float between = ball.Transform.Position.Y;
+
+        Assert.True(earlier > after);
+        Assert.Equal((earlier + after) / 2, between, 4);
+        // The drawn pose is not a move of game code's: the next step carries on from the simulated one.
+        physics.Step(Time.PhysicsDelta);
+        Assert.True(ball.Transform.Position.Y < after);
+        Assert.True(body.Velocity.Y < -1);
+    }
+}

@@ -1,0 +1,201 @@
+using System.Numerics;
+using Fandrel.Platform;
+using Fandrel.Platform.Physics;
+
+namespace Fandrel.Tests.Physics;
+
+public sealed class TriggerContactTests
+{
+    [Fact]
+    public void A_trigger_moved_by_its_transform_enters_stays_and_exits_once()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var gate = Build.Box("gate", new Vector3(0, 0, 5), new Vector3(2, 2, 0.2f), trigger: true);
+        gate.Log(journal);
+        var crowd = Build.Box("crowd", new Vector3(0, 0, 0), new Vector3(1, 1, 1), trigger: true);
+        crowd.Log(journal);
+
+        // 3 units a second: the crowd's front reaches the gate after about 1.4 s and leaves it after about 1.8 s.
+        for (int frame = 0; frame < 180; frame++)
+        {
+            crowd.Transform.Position += new Vector3(0, 0, 3f / 60);
+            world.Frames();
+        }
+
+        Assert.Equal(1, journal.Count(e => e == "crowd enter gate"));
+        Assert.Equal(1, journal.Count(e => e == "gate enter crowd"));
+        Assert.Equal(1, journal.Count(e => e == "crowd exit gate"));
+        Assert.Equal(1, journal.Count(e => e == "gate exit crowd"));
+        Assert.InRange(journal.Count(e => e == "crowd stay gate"), 10, 30);
+        int enter = journal.IndexOf("crowd enter gate");
+        int exit = journal.IndexOf("crowd exit gate");
+        Assert.All(journal.Where(e => e.EndsWith("stay gate", StringComparison.Ordinal)), e => Assert.InRange(journal.IndexOf(e), enter, exit));
+    }
+
+    [Fact]
+    public void A_contact_reaches_the_colliders_object_and_its_bodys_object()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var coin = new SceneObject("coin");
+        coin.Add(new Rigidbody { IsKinematic = true });
+        coin.Log(journal);
+        var mesh = Build.Box("mesh", Vector3.Zero, new Vector3(0.5f), trigger: true, parent: coin.Transform);
+        mesh.Log(journal);
+        var key = Build.Box("key", new Vector3(0, 0, 3), new Vector3(0.5f), trigger: true);
+        key.Log(journal);
+
+        coin.Transform.Position = new Vector3(0, 0, 3);
+        world.PhysicsSteps(2);
+
+        Assert.Equal(["mesh enter key", "coin enter key", "key enter mesh"], journal.Where(e => e.Contains("enter")).ToList());
+    }
+
+    [Fact]
+    public void Contacts_of_one_step_arrive_in_the_order_the_colliders_were_made()
+    {
+        string Run()
+        {
+            using var world = new TestWorld();
+            var journal = new List<string>();
+            var targets = Enumerable.Range(0, 4).Select(i => Build.Box($"target{i}", new Vector3(i * 3, 0, 4), new Vector3(1), trigger: true)).ToList();
+            var movers = Enumerable.Range(0, 4).Select(i => Build.Box($"mover{i}", new Vector3(0, 0, i * 3 - 20), new Vector3(1), trigger: true)).ToList();
+            foreach (var o in targets.Concat(movers)) o.Log(journal);
+            world.PhysicsSteps(1);
+            // Every mover lands on every target's row: the targets are 3 apart and the movers 12 wide.
+            foreach (var m in Enumerable.Reverse(movers))
+            {
+                m.Transform.Position = new Vector3(4.5f, 0, 4);
+                m.Get<BoxCollider>()!.Size = new Vector3(12, 1, 1);
+            }
+            world.PhysicsSteps(1);
+            return string.Join("; ", journal);
+        }
+
+        var first = Run();
+        Assert.Equal(first, Run());
+        // The first target made hears of its four movers before the second target hears of any.
+        var lines = first.Split("; ");
+        Assert.Equal("target0 enter mover0", lines.First(l => l.StartsWith("target", StringComparison.Ordinal)));
+        Assert.True(Array.IndexOf(lines, "target0 enter mover3") < Array.IndexOf(lines, "target1 enter mover0"));
+    }
+
+    [Fact]
+    public void An_object_hidden_by_one_contact_gets_no_second_in_the_same_step()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var pickup = Build.Box("pickup", new Vector3(0, 0, 2), new Vector3(0.5f), trigger: true);
+        pickup.Tag = "Collectable";
+        pickup.Log(journal);
+        int taken = 0;
+        void Take(Collider other)
+        {
+            if (other.Tag != "Collectable") return;
+            taken++;
+            other.Owner.Tag = SceneObject.Untagged;
+            other.Owner.Hide();
+        }
+        var first = Build.Box("first", Vector3.Zero, new Vector3(0.5f), trigger: true);
+        first.Log(journal, Take);
+        var second = Build.Box("second", Vector3.Zero, new Vector3(0.5f), trigger: true);
+        second.Log(journal, Take);
+
+        first.Transform.Position = second.Transform.Position = new Vector3(0, 0, 2);
+        world.PhysicsSteps(3);
+
+        Assert.Equal(1, taken);
+        Assert.Equal(["pickup enter first", "first enter pickup"], journal.Where(e => e.Contains("enter", StringComparison.Ordinal) && e.Contains("pickup", StringComparison.Ordinal)).ToList());
+    }
+
+    [Fact]
+    public void A_mover_that_crosses_a_thin_trigger_within_one_step_still_enters_it()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var finish = Build.Box("finish", new Vector3(0, 0, 5), new Vector3(4, 4, 0.1f), trigger: true);
+        finish.Log(journal);
+        var runner = Build.Box("runner", Vector3.Zero, new Vector3(0.3f), trigger: true);
+        runner.Log(journal);
+        var ball = Build.Ball("ball", new Vector3(1, 0, 0), 0.1f);
+        ball.Get<Rigidbody>()!.UseGravity = false;
+        ball.Log(journal);
+        world.PhysicsSteps(1);
+
+        runner.Transform.Position = new Vector3(0, 0, 10);
+        ball.Get<Rigidbody>()!.Velocity = new Vector3(0, 0, 400);
+        world.PhysicsSteps(3);
+
+        Assert.Contains("runner enter finish", journal);
+        Assert.Contains("finish enter runner", journal);
+        Assert.Contains("ball enter finish", journal);
+        Assert.Contains("runner exit finish", journal);
+    }
+
+    [Fact]
+    public void Layers_set_apart_never_touch_and_others_still_do()
+    {
+        using var world = new TestWorld();
+        const int crowd = 8;
+        Layers.Name(crowd, "Crowd");
+        Layers.Ignore(crowd, crowd);
+        var journal = new List<string>();
+        var coins = Enumerable.Range(0, 3).Select(i => Build.Box($"coin{i}", new Vector3(i * 0.2f, 0, 0), new Vector3(0.5f), trigger: true)).ToList();
+        foreach (var c in coins)
+        {
+            c.Layer = Layers.Find("Crowd");
+            c.Log(journal);
+        }
+        var gate = Build.Box("gate", new Vector3(0.2f, 0, 0), new Vector3(2, 2, 0.5f), trigger: true);
+        gate.Log(journal);
+
+        world.PhysicsSteps(2);
+
+        Assert.DoesNotContain(journal, e => e.StartsWith("coin", StringComparison.Ordinal) && e.Contains(" coin", StringComparison.Ordinal));
+        Assert.Equal(3, journal.Count(e => e.StartsWith("gate enter coin", StringComparison.Ordinal)));
+        Assert.False(Layers.Touch(crowd, crowd));
+        Assert.True(Layers.Touch(crowd, Layers.Default));
+    }
+
+    [Fact]
+    public void Switching_a_collider_off_ends_its_contacts_for_the_other_side_only()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var zone = Build.Box("zone", Vector3.Zero, new Vector3(2), trigger: true);
+        zone.Log(journal);
+        var runner = Build.Box("runner", Vector3.Zero, new Vector3(0.5f), trigger: true);
+        runner.Log(journal);
+        world.PhysicsSteps(2);
+
+        runner.Get<BoxCollider>()!.Enabled = false;
+        journal.Clear();
+        world.PhysicsSteps(2);
+
+        Assert.Equal(["zone exit runner"], journal);
+    }
+
+    [Fact]
+    public void Time_scale_zero_stops_contacts_and_bodies()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var zone = Build.Box("zone", new Vector3(0, 0, 3), new Vector3(1), trigger: true);
+        zone.Log(journal);
+        var mover = Build.Box("mover", Vector3.Zero, new Vector3(1), trigger: true);
+        var ball = Build.Ball("ball", new Vector3(5, 5, 0));
+        world.PhysicsSteps(1);
+
+        Time.Scale = 0;
+        mover.Transform.Position = new Vector3(0, 0, 3);
+        world.Seconds(1);
+        Assert.Empty(journal);
+        Assert.Equal(5, ball.Transform.Position.Y, 3);
+
+        Time.Scale = 1;
+        world.PhysicsSteps(1);
+        Assert.Contains("zone enter mover", journal);
+        Assert.True(ball.Transform.Position.Y < 5);
+    }
+}
