@@ -1,0 +1,37 @@
+using Fandrel.Content.Theme;
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Content.Widgets;
+
+public static partial class Kit
+{
+    /// <summary>A screen canvas: the 1080 x 1920 design canvas over the game view, drawn by <paramref name="sortOrder"/>.</summary>
+    public static SceneObject ScreenCanvas(string name, int sortOrder, params SceneObject[] children)
+    {
+        var o = new SceneObject(name);
+        var canvas = o.Add<Canvas>();
+        canvas.SortOrder = sortOrder;
+        return o.Add(children);
+    }
+
+    /// <summary>A layer covering the whole screen, see-through and fading as one, that holds a screen's widgets.</summary>
+    public static SceneObject Overlay(string name, params SceneObject[] children)
+    {
+        var o = Node(name);
+        o.Fill();
+        o.Add<CanvasGroup>();
+        return o.Add(children);
+    }
+
+    /// <summary>
+    /// A pop-up layer: a violet veil over everything behind, which also keeps touches from reaching it, under the
+    /// pop-up's own widgets.
+    /// </summary>
+    public static SceneObject PopUp(string name, params SceneObject[] children)
+    {
+        var o = Overlay(name);
+        Shape(o, "scrim", Palette.Scrim, 0);
+        return o.Add(children);
+    }
+}

@@ -1,0 +1,59 @@
+using Fandrel.Content.Art;
+using Fandrel.Content.Theme;
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
+using static Fandrel.Content.Widgets.Kit;
+
+namespace Fandrel.Tests.Content;
+
+/// <summary>Screens of the kind the game is made of, built from the widget kit, for checking layout and looks.</summary>
+static class KitScreens
+{
+    public static readonly IReadOnlyDictionary<string, Func<SceneObject>> All = new Dictionary<string, Func<SceneObject>>
+    {
+        ["home"] = Home,
+        ["failed"] = Failed,
+        ["reward"] = Reward,
+        ["settings"] = Settings,
+    };
+
+    public static SceneObject Home() =>
+        ScreenCanvas("hud", 0,
+            Overlay("homeScreen",
+                IconButton("btnSettings", Icon.Settings, () => { }).At(Anchor.TopLeft, 90, -100),
+                Title("LEVEL 12", "txtLevel").At(Anchor.Top, 0, -78),
+                GoalBar("levelBar", 0.62f, Icon.Trophy, 520).At(Anchor.Top, 0, -170),
+                MoneyCounter("txtMoney", "12,480").At(Anchor.TopRight, -170, -96),
+                Pill("totalPanel", "63").At(Anchor.Centre, 0, -60),
+                IconButton("btnGift", Icon.Gift, () => { }, ButtonKind.Card, Metrics.CardSize).At(Anchor.BottomLeft, 120, 150)
+                    .Add(Badge("giftBadge", "2").At(Anchor.TopRight, -6, -6)),
+                PrimaryButton("tapToStartButton", "DOUBLE REWARD", () => { }).At(Anchor.Bottom, 0, 150),
+                RingButton("btnMagnet", Icon.Magnet, 0.7f, () => { }).At(Anchor.BottomRight, -120, 150)));
+
+    public static SceneObject Failed() =>
+        ScreenCanvas("popups", 10,
+            PopUp("levelFailedScreen",
+                Panel("panel", Metrics.PanelWidth, 760,
+                    Picture(Icon.Chest, 240).At(Anchor.Centre, 0, 80),
+                    Label("Out of coins! Try the level again with a bigger crowd.", 760, 150).At(Anchor.Centre, 0, -140),
+                    CloseButton("btnClose", () => { }).At(Anchor.TopRight, -10, 10)),
+                Ribbon("LEVEL FAILED").At(Anchor.Centre, 0, 390),
+                PrimaryButton("btnRetry", "RETRY", () => { }).At(Anchor.Centre, 0, -520)));
+
+    public static SceneObject Reward() =>
+        ScreenCanvas("levelEnd", 5,
+            Overlay("levelCompletedScreen",
+                Title("LEVEL COMPLETE!").At(Anchor.Top, 0, -260),
+                Hero("$1.2K", "txtEarnedTotal").At(Anchor.Centre, 0, 260),
+                RewardedButton("btnCollect3", "CLAIM x3", () => { }, 520, 150).At(Anchor.Centre, 0, -120),
+                SecondaryButton("btnCollect1", "NO, THANKS", () => { }).At(Anchor.Centre, 0, -330)));
+
+    public static SceneObject Settings() =>
+        ScreenCanvas("settings", 20,
+            Overlay("settingsBar",
+                IconButton("btnSound", Icon.SoundOn, () => { }).At(Anchor.TopLeft, 90, -250),
+                IconButton("btnMusic", Icon.MusicOff, () => { }).At(Anchor.TopLeft, 90, -400),
+                IconButton("btnVibration", Icon.VibrationOn, () => { }).At(Anchor.TopLeft, 90, -550),
+                IconButton("btnPrivacy", Icon.Privacy, () => { }, ButtonKind.Secondary).At(Anchor.TopLeft, 90, -700),
+                IconButton("btnContact", Icon.Contact, () => { }, ButtonKind.Secondary).At(Anchor.TopLeft, 90, -850)));
+}
