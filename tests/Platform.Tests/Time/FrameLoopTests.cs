@@ -10,6 +10,8 @@ public class FrameLoopTests
         public void Run() => journal.Add(name);
 
         public void Step(float seconds) => journal.Add(name);
+
+        public void Interpolate(float fraction) { }
     }
 
     [Fact]
