@@ -1,0 +1,76 @@
+using System.Collections;
+using System.Numerics;
+using Fandrel.Platform;
+
+namespace Fandrel.Tests;
+
+public class SteadyStateTests
+{
+    const int Objects = 200;
+    const int WarmUpFrames = 120;
+    const int MeasuredFrames = 300;
+
+    sealed class Mover : Behaviour
+    {
+        float phase;
+        public int Beats;
+
+        protected override void OnStart()
+        {
+            InvokeRepeating(Beat, 0.1f, 0.25f);
+            StartRoutine(Pulse());
+        }
+
+        void Beat() => Beats++;
+
+        IEnumerator Pulse()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(0.3f);
+                yield return null;
+                yield return Wait.RealSeconds(0.2f);
+                yield return Wait.PhysicsStep;
+                yield return Wait.EndOfFrame;
+            }
+        }
+
+        protected override void OnFrame()
+        {
+            phase += Time.Delta;
+            Transform.LocalPosition = Transform.LocalPosition with { X = MathF.Sin(phase) };
+        }
+
+        protected override void OnLateFrame() => _ = Transform.Forward;
+    }
+
+    [Fact]
+    public void A_steady_scene_of_two_hundred_moving_tweened_objects_allocates_nothing_per_frame()
+    {
+        using var world = new TestWorld();
+        var movers = new List<Mover>();
+        world.Load("crowd", _ =>
+        {
+            var crowd = new SceneObject("crowd");
+            for (int i = 0; i < Objects; i++)
+            {
+                var coin = new SceneObject($"coin.{i}", crowd.Transform);
+                var mesh = new SceneObject("mesh", coin.Transform);
+                movers.Add(coin.Add(new Mover()));
+                mesh.Transform.LocalTurn(Vector3.UnitY, -360, 0.6f).Ease(Ease.Linear).Loops(-1, LoopKind.Incremental);
+                coin.Transform.LocalMoveZ(5, 1 + i % 7 * 0.1f).Loops(-1, LoopKind.Yoyo).Ease(Ease.InOutSine);
+                mesh.Transform.PunchScale(new Vector3(0.1f), 0.5f).Loops(-1);
+            }
+            var camera = new SceneObject("camera").Add(new VirtualCamera { Follow = crowd.Transform, LookAt = crowd.Transform });
+            camera.FollowOffset = new Vector3(0, 5, -8);
+        });
+        world.Frames(WarmUpFrames);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Frames(MeasuredFrames);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(movers, m => Assert.True(m.Beats > 10));
+    }
+}
