@@ -27,7 +27,8 @@ struct ContactPair
 }
 
 /// <summary>Orders pairs by the creation of their colliders.</summary>
-readonly struct PairOrder : IComparer<ContactPair>
+static class PairOrder
 {
-    public int Compare(ContactPair x, ContactPair y) => x.CompareTo(y);
+    /// <summary>One cached delegate: sorting through a comparer struct would box it and make a delegate every step.</summary>
+    public static readonly Comparison<ContactPair> Compare = static (x, y) => x.CompareTo(y);
 }

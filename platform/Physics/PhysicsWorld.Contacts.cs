@@ -74,7 +74,7 @@ public sealed partial class PhysicsWorld
     {
         if (pairs.Count < 2) return;
         var span = CollectionsMarshal.AsSpan(pairs);
-        span.Sort(new PairOrder());
+        span.Sort(PairOrder.Compare);
         int write = 1;
         for (int read = 1; read < span.Length; read++)
             if (!span[read].SameAs(span[write - 1])) span[write++] = span[read];

@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Fandrel.Platform;
+using Fandrel.Platform.Physics;
 
 namespace Fandrel.Tests;
 
@@ -44,19 +45,37 @@ public class SteadyStateTests
         protected override void OnLateFrame() => _ = Transform.Forward;
     }
 
+    sealed class Gate : Behaviour
+    {
+        public int Entered, Left;
+
+        protected override void OnTriggerEnter(Collider other) => Entered++;
+
+        protected override void OnTriggerExit(Collider other) => Left++;
+    }
+
     [Fact]
-    public void A_steady_scene_of_two_hundred_moving_tweened_objects_allocates_nothing_per_frame()
+    public void A_steady_scene_of_two_hundred_moving_tweened_objects_with_triggers_allocates_nothing_per_frame()
     {
         using var world = new TestWorld();
         var movers = new List<Mover>();
+        var gates = new List<Gate>();
         world.Load("crowd", _ =>
         {
+            for (int g = 0; g < 4; g++)
+            {
+                var gate = new SceneObject($"gate.{g}");
+                gate.Transform.LocalPosition = new Vector3(0, 0, 1 + g);
+                gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(4, 4, 0.2f) });
+                gates.Add(gate.Add(new Gate()));
+            }
             var crowd = new SceneObject("crowd");
             for (int i = 0; i < Objects; i++)
             {
                 var coin = new SceneObject($"coin.{i}", crowd.Transform);
                 var mesh = new SceneObject("mesh", coin.Transform);
                 movers.Add(coin.Add(new Mover()));
+                coin.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.3f) });
                 mesh.Transform.LocalTurn(Vector3.UnitY, -360, 0.6f).Ease(Ease.Linear).Loops(-1, LoopKind.Incremental);
                 coin.Transform.LocalMoveZ(5, 1 + i % 7 * 0.1f).Loops(-1, LoopKind.Yoyo).Ease(Ease.InOutSine);
                 mesh.Transform.PunchScale(new Vector3(0.1f), 0.5f).Loops(-1);
@@ -72,5 +91,6 @@ public class SteadyStateTests
 
         Assert.Equal(0, allocated);
         Assert.All(movers, m => Assert.True(m.Beats > 10));
+        Assert.All(gates, g => Assert.True(g.Entered > Objects && g.Left > Objects, $"{g.Entered} entered, {g.Left} left"));
     }
 }
