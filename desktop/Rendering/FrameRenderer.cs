@@ -3,6 +3,8 @@ using System.Numerics;
 using Fandrel.Platform.Rendering;
 using Silk.NET.OpenGL;
 
+using Fandrel.Platform.UI;
+
 namespace Fandrel.Desktop.Rendering;
 
 /// <summary>
@@ -45,7 +47,7 @@ sealed unsafe class FrameRenderer : IDisposable
         long start = Stopwatch.GetTimestamp();
         Stats.DrawCalls = 0;
         Stats.Triangles = 0;
-        var fit = CanvasFit.For(windowWidth, windowHeight);
+        var fit = new CanvasViewport(windowWidth, windowHeight);
         var bars = scene?.Environment.LetterboxColor ?? new RenderEnvironment().LetterboxColor;
 
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
@@ -60,7 +62,7 @@ sealed unsafe class FrameRenderer : IDisposable
             Scene.Render(scene, target.DrawFramebuffer, fit.Width, fit.Height, Stats);
             target.Resolve();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-            gl.Viewport(fit.X, fit.Y, (uint)fit.Width, (uint)fit.Height);
+            gl.Viewport(fit.Left, fit.WindowHeight - fit.Top - fit.Height, (uint)fit.Width, (uint)fit.Height);
             gl.Disable(EnableCap.DepthTest);
             gl.Disable(EnableCap.Blend);
             gl.Disable(EnableCap.CullFace);

@@ -21,6 +21,10 @@ static class Projection
         0, 0, 2f / (far - near), 0,
         0, 0, -(far + near) / (far - near), 1);
 
+    /// <summary>World to clip space for <paramref name="view"/> drawn at <paramref name="aspect"/> (width over height).</summary>
+    public static Matrix4x4 ViewProjection(SceneView view, float aspect) =>
+        View(view.CameraPosition, view.CameraRotation) * Perspective(view.FieldOfView, aspect, view.NearClip, view.FarClip);
+
     /// <summary>The matrix that takes world points into the space of an eye at <paramref name="position"/> turned by <paramref name="rotation"/>.</summary>
     public static Matrix4x4 View(Vector3 position, Quaternion rotation)
     {

@@ -77,9 +77,7 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         frame++;
         var env = view.Environment;
-        var viewMatrix = Projection.View(view.CameraPosition, view.CameraRotation);
-        var proj = Projection.Perspective(view.FieldOfView, width / (float)height, view.NearClip, view.FarClip);
-        var viewProj = viewMatrix * proj;
+        var viewProj = Projection.ViewProjection(view, width / (float)height);
         var forward = Vector3.Transform(Vector3.UnitZ, view.CameraRotation);
         bool shadows = env.Shadows;
         var lightViewProj = shadows ? ShadowMatrix(view.CameraPosition, forward, env) : Matrix4x4.Identity;

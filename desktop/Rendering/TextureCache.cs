@@ -70,6 +70,9 @@ sealed unsafe class TextureCache : IDisposable
         return handle;
     }
 
+    /// <summary>Frees a texture made by <see cref="Create"/>.</summary>
+    public void Delete(uint handle) => gl.DeleteTexture(handle);
+
     public uint Create()
     {
         uint h = gl.GenTexture();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Runtime.InteropServices;
+using Fandrel.Platform.UI;
 using Silk.NET.OpenGL;
 
 namespace Fandrel.Desktop.Rendering;
@@ -34,7 +35,7 @@ sealed unsafe class UiRenderer : IDisposable
         gl.BindVertexArray(0);
     }
 
-    public void Render(UiDrawList list, CanvasFit fit, int windowWidth, int windowHeight, RenderStats stats)
+    public void Render(UiDrawList list, CanvasViewport fit, int windowWidth, int windowHeight, RenderStats stats)
     {
         var quads = CollectionsMarshal.AsSpan(list.Quads);
         if (quads.Length == 0)
@@ -45,15 +46,12 @@ sealed unsafe class UiRenderer : IDisposable
         int at = 0;
         foreach (ref readonly var q in quads)
         {
-            var packed = q.Tint.ToRgba32();
-            Vector2 bl = Map(q.BottomLeft, fit), br = Map(q.BottomRight, fit), tr = Map(q.TopRight, fit), tl = Map(q.TopLeft, fit);
-            float u0 = q.Uv.X, v0 = q.Uv.Y, u1 = q.Uv.Z, v1 = q.Uv.W;
-            Put(ref at, bl, u0, v1, packed);
-            Put(ref at, br, u1, v1, packed);
-            Put(ref at, tr, u1, v0, packed);
-            Put(ref at, bl, u0, v1, packed);
-            Put(ref at, tr, u1, v0, packed);
-            Put(ref at, tl, u0, v0, packed);
+            Put(ref at, q.BottomLeft, fit);
+            Put(ref at, q.BottomRight, fit);
+            Put(ref at, q.TopRight, fit);
+            Put(ref at, q.BottomLeft, fit);
+            Put(ref at, q.TopRight, fit);
+            Put(ref at, q.TopLeft, fit);
         }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         int bytes = at * 4;
@@ -103,15 +101,19 @@ sealed unsafe class UiRenderer : IDisposable
 
     uint HandleOf(in UiQuad q) => q.Texture is { } t ? textures.Get(t) : q.Handle != 0 ? q.Handle : textures.White;
 
-    static Vector2 Map(Vector2 canvas, CanvasFit fit) => new(fit.X + canvas.X * fit.Scale, fit.Y + canvas.Y * fit.Scale);
+    /// <summary>A canvas point in the framebuffer's pixels, counted from its lower left.</summary>
+    static Vector2 Map(Vector2 canvas, CanvasViewport fit) =>
+        new(fit.Left + canvas.X / CanvasViewport.DesignWidth * fit.Width,
+            fit.WindowHeight - fit.Top - fit.Height + canvas.Y / CanvasViewport.DesignHeight * fit.Height);
 
-    void Put(ref int at, Vector2 p, float u, float v, uint color)
+    void Put(ref int at, in UIVertex v, CanvasViewport fit)
     {
+        var p = Map(new Vector2(v.Position.X, v.Position.Y), fit);
         vertices[at] = p.X;
         vertices[at + 1] = p.Y;
-        vertices[at + 2] = u;
-        vertices[at + 3] = v;
-        vertices[at + 4] = BitConverter.UInt32BitsToSingle(color);
+        vertices[at + 2] = v.Uv.X;
+        vertices[at + 3] = v.Uv.Y;
+        vertices[at + 4] = BitConverter.UInt32BitsToSingle(v.Color.ToRgba32());
         at += VertexFloats;
     }
 

@@ -16,6 +16,8 @@ sealed class FontSet : IDisposable
     readonly SKFont probe;
 
     public SKTypeface Display { get; }
+    /// <summary>The plain bold face of longer lines and small print.</summary>
+    public SKTypeface Body { get; }
     /// <summary>Whether <see cref="Display"/> is the shipped display font rather than a system fallback.</summary>
     public bool HasDisplayFont { get; }
 
@@ -26,17 +28,21 @@ sealed class FontSet : IDisposable
         HasDisplayFont = shipped is not null;
         Display = shipped ?? SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default;
         probe = new SKFont(Display);
+        Body = SKTypeface.FromFamilyName(null, SKFontStyle.Bold) ?? SKTypeface.Default;
     }
 
     /// <summary>Splits <paramref name="text"/> into runs, each drawn with one typeface.</summary>
-    public void Runs(string text, List<(string Text, SKTypeface Face)> into)
+    public void Runs(string text, List<(string Text, SKTypeface Face)> into) => Runs(text, Display, into);
+
+    /// <summary>Splits <paramref name="text"/> into runs of <paramref name="primary"/> and, where it lacks glyphs, system faces that have them.</summary>
+    public void Runs(string text, SKTypeface primary, List<(string Text, SKTypeface Face)> into)
     {
         into.Clear();
         var run = new StringBuilder();
         SKTypeface? face = null;
         foreach (var rune in text.EnumerateRunes())
         {
-            var f = FaceFor(rune.Value);
+            var f = FaceFor(rune.Value, primary);
             if (face is not null && !ReferenceEquals(f, face))
             {
                 into.Add((run.ToString(), face));
@@ -49,13 +55,19 @@ sealed class FontSet : IDisposable
             into.Add((run.ToString(), face));
     }
 
-    SKTypeface FaceFor(int codepoint)
+    SKTypeface FaceFor(int codepoint, SKTypeface primary)
     {
-        if (codepoint < 0x20 || probe.ContainsGlyph(codepoint))
-            return Display;
+        if (codepoint < 0x20 || (ReferenceEquals(primary, Display) ? probe.ContainsGlyph(codepoint) : Has(primary, codepoint)))
+            return primary;
         if (!fallbacks.TryGetValue(codepoint, out var f))
             fallbacks[codepoint] = f = SKFontManager.Default.MatchCharacter(null, SKFontStyleWeight.Bold, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright, null, codepoint) ?? Display;
         return f;
+    }
+
+    static bool Has(SKTypeface face, int codepoint)
+    {
+        using var f = new SKFont(face);
+        return f.ContainsGlyph(codepoint);
     }
 
     public void Dispose()
@@ -64,6 +76,8 @@ sealed class FontSet : IDisposable
             if (!ReferenceEquals(f, Display))
                 f.Dispose();
         probe.Dispose();
+        if (!ReferenceEquals(Body, Display))
+            Body.Dispose();
         Display.Dispose();
     }
 }

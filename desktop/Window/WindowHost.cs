@@ -1,6 +1,9 @@
+using System.Numerics;
 using Fandrel.Desktop.Audio;
 using Fandrel.Desktop.Rendering;
+using Fandrel.Desktop.Text;
 using Fandrel.Platform;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Desktop.Window;
 
@@ -19,6 +22,9 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     readonly UiDrawList ui = new();
     readonly List<WindowEvent> events = [];
     readonly List<WindowEvent> pending = [];
+    readonly FontSet fonts = new();
+    readonly UiTextCache texts;
+    readonly UiCollector collector;
     readonly long startTimestamp;
 
     /// <summary>Opens the window.</summary>
@@ -27,6 +33,10 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     {
         window = GameWindow.Open(options);
         renderer = new FrameRenderer(window.Gl, window.IsSoftware);
+        var measurer = new SkiaTextMeasurer(fonts);
+        UISystem.Measurer = measurer;
+        texts = new UiTextCache(renderer.Textures, fonts, measurer);
+        collector = new UiCollector(texts);
         startTimestamp = Clock.GetTimestamp();
     }
 
@@ -96,19 +106,19 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
 
     void IInputSource.Poll(InputFeed feed)
     {
-        var fit = CanvasFit.For(window.PixelWidth, window.PixelHeight);
+        var fit = new CanvasViewport(window.PixelWidth, window.PixelHeight);
         foreach (var e in pending)
         {
             switch (e.Kind)
             {
                 case WindowEventKind.PointerDown:
-                    feed.Press(fit.ToCanvas(e.X, e.Y, window.PixelHeight));
+                    feed.Press(fit.ToCanvas(new Vector2(e.X, e.Y)));
                     break;
                 case WindowEventKind.PointerUp:
-                    feed.Release(fit.ToCanvas(e.X, e.Y, window.PixelHeight));
+                    feed.Release(fit.ToCanvas(new Vector2(e.X, e.Y)));
                     break;
                 case WindowEventKind.PointerMove:
-                    feed.Move(fit.ToCanvas(e.X, e.Y, window.PixelHeight));
+                    feed.Move(fit.ToCanvas(new Vector2(e.X, e.Y)));
                     break;
                 case WindowEventKind.KeyDown when KeyNames.From(e.Key) is var k and not Key.None:
                     feed.KeyDown(k);
@@ -134,7 +144,10 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     {
         walker.Fill(engine, view, (float)Clock.GetElapsedTime(startTimestamp).TotalSeconds);
         ui.Clear();
+        var fit = new CanvasViewport(window.PixelWidth, window.PixelHeight);
+        collector.Fill(engine, ui, fit, Projection.ViewProjection(view, fit.Width / (float)fit.Height));
         renderer.Draw(view, ui, window.PixelWidth, window.PixelHeight);
+        texts.EndFrame();
     }
 
     /// <summary>Draws the world as it stands and saves the frame as a PNG file at <paramref name="path"/>.</summary>
@@ -175,7 +188,9 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     public void Dispose()
     {
         audio.Dispose();
+        texts.Dispose();
         renderer.Dispose();
+        fonts.Dispose();
         window.Dispose();
     }
 }

@@ -2,12 +2,14 @@ using Fandrel.Desktop.Rendering;
 using Fandrel.Desktop.Window;
 using Fandrel.Tests.Study;
 
+using Fandrel.Platform.UI;
+
 namespace Fandrel.Tests;
 
 [Collection(WindowCollection.Name)]
 public sealed class RenderingTests
 {
-    static string ShotPath(string name)
+    internal static string ShotPath(string name)
     {
         var dir = Path.Combine(AppContext.BaseDirectory, "shots");
         Directory.CreateDirectory(dir);
@@ -20,7 +22,7 @@ public sealed class RenderingTests
         using var window = GameWindow.Open(new WindowOptions { Size = (540, 960), VSync = false });
         using var renderer = new FrameRenderer(window.Gl, window.IsSoftware);
         using var frame = new StudyFrame();
-        var fit = CanvasFit.For(window.PixelWidth, window.PixelHeight);
+        var fit = new CanvasViewport(window.PixelWidth, window.PixelHeight);
         frame.LayOut(renderer, fit);
         renderer.Draw(frame.Scene, frame.Ui, window.PixelWidth, window.PixelHeight);
         var pixels = renderer.ReadBack(window.PixelWidth, window.PixelHeight);

@@ -106,7 +106,7 @@ public sealed partial class WindowHostTests
         internal static partial int setenv(string name, string value, int overwrite);
     }
 
-    static string Xdotool(params string[] args)
+    internal static string Xdotool(params string[] args)
     {
         var info = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in args)

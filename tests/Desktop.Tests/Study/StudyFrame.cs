@@ -4,6 +4,8 @@ using Fandrel.Desktop.Text;
 using Fandrel.Platform;
 using Fandrel.Platform.Rendering;
 
+using Fandrel.Platform.UI;
+
 namespace Fandrel.Tests.Study;
 
 /// <summary>The study scene with its user interface: level title, crowd counter and the primary button.</summary>
@@ -25,7 +27,7 @@ sealed class StudyFrame : IDisposable
     }
 
     /// <summary>Bakes the labels at the window's scale and lays out the interface.</summary>
-    public void LayOut(FrameRenderer renderer, CanvasFit fit)
+    public void LayOut(FrameRenderer renderer, CanvasViewport fit)
     {
         Ui.Clear();
         var pill = Texture.FromSvg(LookStudy.PillSvg("#7ee04a", "#34b02c", "#1f7f22"), (int)(Button.Z * fit.Scale), (int)(Button.W * fit.Scale), "button");
@@ -37,7 +39,7 @@ sealed class StudyFrame : IDisposable
         Label(renderer, fit, "LEVEL 12", 64, 540, 1830);
     }
 
-    void Label(FrameRenderer renderer, CanvasFit fit, string text, float size, float cx, float cy)
+    void Label(FrameRenderer renderer, CanvasViewport fit, string text, float size, float cx, float cy)
     {
         float s = fit.Scale;
         var baked = baker.Bake(new TextLook(text, size * s, Color.White, Ink, 5f * s, Ink, 4f * s));

@@ -1,0 +1,116 @@
+using System.Numerics;
+using Fandrel.Desktop.Text;
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Desktop.Rendering;
+
+/// <summary>
+/// Turns the engine's canvases into quads, in canvas order and sibling order: images through the toolkit's geometry,
+/// texts through the baked-text cache, masks as clip rectangles. World canvases are projected through the camera
+/// and drawn over the scene.
+/// </summary>
+sealed class UiCollector(UiTextCache texts)
+{
+    readonly List<UIDrawItem> items = [];
+    readonly List<UIQuad> quads = [];
+    readonly Stack<Vector4?> clips = new();
+
+    public void Fill(Engine engine, UiDrawList into, CanvasViewport fit, in Matrix4x4 viewProj)
+    {
+        if (engine.PointerDispatch is not UISystem ui)
+            return;
+        foreach (var canvas in ui.Canvases)
+        {
+            bool world = canvas.RootCanvas.Mode == CanvasMode.World;
+            ui.CollectDraws(canvas, items);
+            clips.Clear();
+            Vector4? clip = null;
+            foreach (var item in items)
+            {
+                switch (item.Kind)
+                {
+                    case UIDrawKind.Image:
+                        quads.Clear();
+                        var texture = UIGeometry.Build(item, quads);
+                        foreach (var q in quads)
+                            if (Place(q, world, viewProj) is { } placed)
+                                into.Add(texture, 0, placed, clip);
+                        break;
+                    case UIDrawKind.Text when item.Text is { } text:
+                        float unit = fit.Scale * (world ? ProjectedScale(item.Transform, viewProj) : UnitScale(item.Transform));
+                        if (unit <= 0)
+                            break;
+                        var (handle, pad) = texts.Get(text, item.Color, unit);
+                        var r = item.Rect;
+                        var tint = Color.White.WithAlpha(item.Color.A);
+                        var quad = new UIQuad(
+                            Vertex(new(r.X - pad, r.Y - pad), new(0, 1), tint, item.Transform),
+                            Vertex(new(r.X + r.Width + pad, r.Y - pad), new(1, 1), tint, item.Transform),
+                            Vertex(new(r.X + r.Width + pad, r.Y + r.Height + pad), new(1, 0), tint, item.Transform),
+                            Vertex(new(r.X - pad, r.Y + r.Height + pad), new(0, 0), tint, item.Transform));
+                        if (Place(quad, world, viewProj) is { } placedText)
+                            into.Add(null, handle, placedText, clip);
+                        break;
+                    case UIDrawKind.BeginMask:
+                        clips.Push(clip);
+                        var box = Box(item, world, viewProj);
+                        clip = clip is { } outer ? new Vector4(Math.Max(outer.X, box.X), Math.Max(outer.Y, box.Y), Math.Min(outer.Z, box.Z), Math.Min(outer.W, box.W)) : box;
+                        break;
+                    case UIDrawKind.EndMask:
+                        clip = clips.Count > 0 ? clips.Pop() : null;
+                        break;
+                }
+            }
+        }
+    }
+
+    static UIVertex Vertex(Vector2 p, Vector2 uv, Color c, in Matrix4x4 m) => new(Vector3.Transform(new Vector3(p, 0), m), uv, c);
+
+    static float UnitScale(in Matrix4x4 m) => MathF.Sqrt(MathF.Abs(m.M11 * m.M22 - m.M12 * m.M21));
+
+    /// <summary>Canvas pixels per unit of a world item, measured at its origin.</summary>
+    static float ProjectedScale(in Matrix4x4 m, in Matrix4x4 viewProj)
+    {
+        var a = ToCanvas(Vector3.Transform(Vector3.Zero, m), viewProj);
+        var b = ToCanvas(Vector3.Transform(Vector3.UnitX, m), viewProj);
+        return a is { } p && b is { } q ? Vector2.Distance(p, q) : 0;
+    }
+
+    static Vector2? ToCanvas(Vector3 world, in Matrix4x4 viewProj)
+    {
+        var c = Vector4.Transform(new Vector4(world, 1), viewProj);
+        if (c.W <= 1e-4f)
+            return null;
+        return new Vector2((c.X / c.W * 0.5f + 0.5f) * PlatformInfo.CanvasWidth, (c.Y / c.W * 0.5f + 0.5f) * PlatformInfo.CanvasHeight);
+    }
+
+    static UIQuad? Place(in UIQuad q, bool world, in Matrix4x4 viewProj)
+    {
+        if (!world)
+            return q;
+        if (Project(q.BottomLeft, viewProj) is not { } a || Project(q.BottomRight, viewProj) is not { } b
+            || Project(q.TopRight, viewProj) is not { } c || Project(q.TopLeft, viewProj) is not { } d)
+            return null;
+        return new UIQuad(a, b, c, d);
+    }
+
+    static UIVertex? Project(in UIVertex v, in Matrix4x4 viewProj) =>
+        ToCanvas(v.Position, viewProj) is { } p ? v with { Position = new Vector3(p, 0) } : null;
+
+    static Vector4 Box(in UIDrawItem item, bool world, in Matrix4x4 viewProj)
+    {
+        var r = item.Rect;
+        Span<Vector2> corners = [new(r.X, r.Y), new(r.X + r.Width, r.Y), new(r.X + r.Width, r.Y + r.Height), new(r.X, r.Y + r.Height)];
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var p3 = Vector3.Transform(new Vector3(c, 0), item.Transform);
+            var p = world ? ToCanvas(p3, viewProj) ?? Vector2.Zero : new Vector2(p3.X, p3.Y);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return new Vector4(min, max.X, max.Y);
+    }
+}

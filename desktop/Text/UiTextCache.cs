@@ -1,0 +1,155 @@
+using Fandrel.Desktop.Rendering;
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
+using SkiaSharp;
+using UiText = Fandrel.Platform.UI.Text;
+
+namespace Fandrel.Desktop.Text;
+
+/// <summary>
+/// Interface texts baked once per look and kept while they are drawn: a text is baked again only when its layout,
+/// colours or on-screen scale change, and texts not drawn for a while are let go.
+/// </summary>
+sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer measurer) : IDisposable
+{
+    const int IdleFramesBeforeRelease = 300;
+    const int MaxTexturePixels = 4096;
+    /// <summary>Room around the text's rectangle for outline, drop edge and glyphs that overhang, in canvas pixels.</summary>
+    const float Overhang = 4f;
+
+    sealed class Entry
+    {
+        public uint Handle;
+        public int Version = -1;
+        public uint Fill, Outline, Drop;
+        public float Scale;
+        public int LastUsed;
+        public float Pad;
+    }
+
+    readonly Dictionary<UiText, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    readonly List<UiText> stale = [];
+    readonly List<(string Text, SKTypeface Face)> runs = [];
+    int frame;
+
+    /// <summary>The texture of <paramref name="text"/> as drawn at <paramref name="pixelsPerUnit"/>, and how far it reaches beyond the text's rectangle.</summary>
+    public (uint Handle, float Pad) Get(UiText text, Color fill, float pixelsPerUnit)
+    {
+        var layout = text.Layout;
+        float scale = MathF.Round(pixelsPerUnit * 32f) / 32f;
+        if (!entries.TryGetValue(text, out var e))
+            entries[text] = e = new Entry { Handle = textures.Create() };
+        e.LastUsed = frame;
+        uint f = fill.WithAlpha(1).ToRgba32(), o = text.OutlineColor.ToRgba32(), d = text.DropEdgeColor.ToRgba32();
+        if (e.Version != text.Version || e.Fill != f || e.Outline != o || e.Drop != d || e.Scale != scale)
+        {
+            e.Version = text.Version;
+            e.Fill = f;
+            e.Outline = o;
+            e.Drop = d;
+            e.Scale = scale;
+            e.Pad = Bake(text, layout, fill.WithAlpha(1), scale, e.Handle);
+        }
+        return (e.Handle, e.Pad);
+    }
+
+    float Bake(UiText text, TextLayout layout, Color fill, float scale, uint handle)
+    {
+        var r = text.Rect.Rect;
+        float outline = text.OutlineWidth * layout.Shrink, drop = text.DropEdgeDepth * layout.Shrink;
+        float pad = outline + drop + Overhang;
+        int w = Math.Clamp((int)MathF.Ceiling((r.Width + pad * 2) * scale), 1, MaxTexturePixels);
+        int h = Math.Clamp((int)MathF.Ceiling((r.Height + pad * 2) * scale), 1, MaxTexturePixels);
+        using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            var face = measurer.Face(text.Font);
+            float top = r.Y + r.Height;
+            var spans = text.Spans;
+            for (int pass = 0; pass < 3; pass++)
+            {
+                if (pass == 0 && (drop <= 0 || text.DropEdgeColor.A <= 0))
+                    continue;
+                if (pass == 1 && (outline <= 0 || text.OutlineColor.A <= 0))
+                    continue;
+                for (int i = 0; i < layout.Lines.Count; i++)
+                {
+                    var line = layout.Lines[i];
+                    float x = line.X - r.X + pad;
+                    float y = top - line.Baseline + pad + (pass == 0 ? drop : 0);
+                    int start = line.Start, end = line.Start + line.Length;
+                    while (start < end)
+                    {
+                        var (color, until) = ColourAt(spans, start, end, fill);
+                        var piece = layout.Shown.Substring(start, until - start);
+                        var paintColor = pass == 0 ? text.DropEdgeColor : pass == 1 ? text.OutlineColor : color;
+                        x += DrawRun(canvas, piece, face, layout.FontSize, x, y, paintColor, pass == 2 ? 0 : outline, pass == 0);
+                        start = until;
+                    }
+                }
+            }
+        }
+        textures.Upload(handle, w, h, bitmap.GetPixels());
+        return pad;
+    }
+
+    static (Color, int) ColourAt(IReadOnlyList<ColorSpan> spans, int at, int end, Color fill)
+    {
+        int until = end;
+        foreach (var s in spans)
+        {
+            if (at >= s.Start && at < s.Start + s.Length)
+                return (s.Color.WithAlpha(1), Math.Min(end, s.Start + s.Length));
+            if (s.Start > at)
+                until = Math.Min(until, s.Start);
+        }
+        return (fill, until);
+    }
+
+    float DrawRun(SKCanvas canvas, string piece, SKTypeface primary, float size, float x, float y, Color color, float stroke, bool solid)
+    {
+        using var paint = new SKPaint
+        {
+            IsAntialias = true,
+            Color = new SKColor((byte)(color.R * 255), (byte)(color.G * 255), (byte)(color.B * 255), (byte)(color.A * 255)),
+            Style = stroke > 0 ? (solid ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Stroke) : SKPaintStyle.Fill,
+            StrokeWidth = stroke * 2,
+            StrokeJoin = SKStrokeJoin.Round,
+            StrokeCap = SKStrokeCap.Round,
+        };
+        float start = x;
+        fonts.Runs(piece, primary, runs);
+        foreach (var (run, face) in runs)
+        {
+            using var font = new SKFont(face, size) { Subpixel = true, Edging = SKFontEdging.Antialias };
+            canvas.DrawText(run, x, y, SKTextAlign.Left, font, paint);
+            x += font.MeasureText(run);
+        }
+        return x - start;
+    }
+
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0)
+            return;
+        foreach (var (t, e) in entries)
+            if (frame - e.LastUsed > IdleFramesBeforeRelease)
+                stale.Add(t);
+        foreach (var t in stale)
+        {
+            textures.Delete(entries[t].Handle);
+            entries.Remove(t);
+        }
+        stale.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (var e in entries.Values)
+            textures.Delete(e.Handle);
+        entries.Clear();
+    }
+}
