@@ -16,12 +16,12 @@ public sealed class ScriptRunnerTests : IDisposable
         catch (IOException) { }
     }
 
-    (RunOutcome Outcome, string[] Output, string Errors) Play(string script)
+    (RunOutcome Outcome, string[] Output, string Errors) Play(string script, bool window = false)
     {
         var output = new StringWriter();
         var errors = new StringWriter();
         var runner = new ScriptRunner(plan => new GameSession(plan, DemoScene.Register), output, errors);
-        var outcome = runner.Run(ScriptParser.Parse(script), new LaunchPlan { DataFolder = data });
+        var outcome = runner.Run(ScriptParser.Parse(script), new LaunchPlan { DataFolder = data, Window = window });
         return (outcome, output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), errors.ToString());
     }
 
@@ -74,5 +74,21 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal("{\"Level\":2}", output[0]);
         Assert.Contains("\"frames\":", output[1], StringComparison.Ordinal);
         Assert.Contains("\"liveObjects\":3", output[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void In_a_window_a_shot_saves_the_drawn_frame_and_stats_include_drawing()
+    {
+        Assert.SkipWhen(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
+        var shot = Path.Combine(data, "shots", "start.png");
+
+        var (outcome, output, errors) = Play($"start\nuntil \"TAP TO START\"\nshot {shot}\ntap tapToStartButton\nprint texts\nprint stats", window: true);
+
+        Assert.True(outcome == RunOutcome.Passed, errors);
+        Assert.Equal("[\"LEVEL 2\"]", output[0]);
+        Assert.Contains("\"drawMsMedian\":", output[1], StringComparison.Ordinal);
+        Assert.Contains("\"drawCalls\":", output[1], StringComparison.Ordinal);
+        var png = File.ReadAllBytes(shot);
+        Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
     }
 }

@@ -8,13 +8,14 @@ using Fandrel.Playtest.Scripts;
 namespace Fandrel.Playtest.Running;
 
 /// <summary>
-/// The real game on a headless host: nothing is drawn, the clock moves 1/60 s a step as fast as the machine
-/// allows, and the pointer is the script's. The screen is the design canvas itself.
+/// The real game as a script plays it: headless, where nothing is drawn and the clock moves 1/60 s a step as fast
+/// as the machine allows, or in a window on the real clock. The pointer is the script's, given in fractions of
+/// the screen and landing on the letterboxed canvas as a player's touch would.
 /// </summary>
 public sealed class GameSession : IGame
 {
     readonly Launch launch;
-    readonly HeadlessHost host;
+    readonly IPlayHost host;
     readonly Engine engine;
     readonly FrameStats stats = new();
     Vector2 pointer = new(PlatformInfo.CanvasWidth / 2f, PlatformInfo.CanvasHeight / 2f);
@@ -42,8 +43,8 @@ public sealed class GameSession : IGame
                 }
             }
             launch.Preferences.Save();
-            host = new HeadlessHost(SteppedClock.AtLocal(plan.LocalTime));
-            engine = host.Start(plan.Seed);
+            host = plan.Window ? new WindowPlayHost() : new HeadlessPlayHost(plan.LocalTime);
+            engine = host.StartEngine(plan.Seed);
             this.registerScenes = registerScenes;
         }
         catch
@@ -56,7 +57,7 @@ public sealed class GameSession : IGame
     readonly Action<Engine>? registerScenes;
 
     /// <inheritdoc/>
-    public double Seconds => host.SteppedClock.Elapsed;
+    public double Seconds => host.Seconds;
 
     /// <inheritdoc/>
     public IReadOnlyList<Exception> Faults => engine.Faults;
@@ -126,7 +127,7 @@ public sealed class GameSession : IGame
     public void Focus(bool focused) => engine.Focus(focused);
 
     /// <inheritdoc/>
-    public void Shot(string file) => throw new StepFailed("shot needs --window: nothing is drawn without one");
+    public void Shot(string file) => host.Shot(file);
 
     /// <inheritdoc/>
     public IReadOnlyList<KeyValuePair<string, object>> Preferences() => launch.Preferences.Entries();
@@ -137,6 +138,7 @@ public sealed class GameSession : IGame
         var figures = stats.Take();
         figures["liveObjects"] = LiveObjects();
         figures["heapBytes"] = GC.GetTotalMemory(forceFullCollection: false);
+        host.AddDrawStats(figures);
         return figures;
     }
 
@@ -153,7 +155,11 @@ public sealed class GameSession : IGame
     public void FlushSaves() => launch.Preferences.Save();
 
     /// <summary>Ends the run: the data folder is free for the next one.</summary>
-    public void Dispose() => launch.Dispose();
+    public void Dispose()
+    {
+        host.Dispose();
+        launch.Dispose();
+    }
 
     int LiveObjects()
     {
@@ -168,9 +174,27 @@ public sealed class GameSession : IGame
         return count;
     }
 
-    static Vector2 ToCanvas(float x, float y) => new(x * PlatformInfo.CanvasWidth, (1 - y) * PlatformInfo.CanvasHeight);
+    /// <summary>Where the letterboxed canvas lies on the screen: its scale and the offset of its lower left, in screen pixels.</summary>
+    (float Scale, float Left, float Bottom) Fit()
+    {
+        var (width, height) = host.ScreenSize;
+        var scale = MathF.Min(width / (float)PlatformInfo.CanvasWidth, height / (float)PlatformInfo.CanvasHeight);
+        return (scale, (width - PlatformInfo.CanvasWidth * scale) / 2, (height - PlatformInfo.CanvasHeight * scale) / 2);
+    }
 
-    static (float X, float Y) ToScreen(Vector2 canvas) => (canvas.X / PlatformInfo.CanvasWidth, 1 - canvas.Y / PlatformInfo.CanvasHeight);
+    Vector2 ToCanvas(float x, float y)
+    {
+        var (width, height) = host.ScreenSize;
+        var (scale, left, bottom) = Fit();
+        return new((x * width - left) / scale, ((1 - y) * height - bottom) / scale);
+    }
+
+    (float X, float Y) ToScreen(Vector2 canvas)
+    {
+        var (width, height) = host.ScreenSize;
+        var (scale, left, bottom) = Fit();
+        return ((canvas.X * scale + left) / width, 1 - (canvas.Y * scale + bottom) / height);
+    }
 
     static List<KeyValuePair<string, string>> ServedRemoteValues(LaunchPlan plan)
     {

@@ -1,4 +1,5 @@
 using Fandrel.Desktop.Hosting;
+using Fandrel.Desktop.Window;
 
 namespace Fandrel.Playtest.Running;
 
@@ -10,10 +11,9 @@ public static class Sessions
     {
         try
         {
-            if (plan.Window) throw new StepFailed("--window is not available in this build");
             return new GameSession(plan);
         }
-        catch (LaunchException e)
+        catch (Exception e) when (e is LaunchException or WindowStartException)
         {
             throw new StepFailed(e.Message);
         }

@@ -1,0 +1,97 @@
+using System.Diagnostics;
+using System.Numerics;
+using Fandrel.Desktop.Window;
+using Fandrel.Platform;
+
+namespace Fandrel.Playtest.Running;
+
+/// <summary>
+/// The game's real window on the real clock, drawing every frame, with the script's pointer in place of the
+/// player's (the window's own input is read and dropped, so a stray mouse cannot disturb the run).
+/// </summary>
+sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
+{
+    /// <summary>How many empty frames are timed for each <c>print stats</c>.</summary>
+    const int EmptyFramesMeasured = 30;
+
+    /// <summary>How many frames the dropped window input collects in one sink before it is let go.</summary>
+    const int FramesPerDiscardSink = 60;
+
+    readonly WindowHost window;
+    readonly List<Action<InputFeed>> queued = [];
+    readonly long started = Stopwatch.GetTimestamp();
+    Engine? engine;
+
+    public WindowPlayHost()
+    {
+        window = new WindowHost(new WindowOptions { Title = "Fandrel playtest" }) { MeasureTimes = true };
+    }
+
+    public Engine Engine => engine ?? throw new InvalidOperationException("The engine has not started.");
+
+    public double Seconds => Stopwatch.GetElapsedTime(started).TotalSeconds;
+
+    public (int Width, int Height) ScreenSize => ((ISurface)window).Size;
+
+    ISurface IHost.Surface => window;
+    IAudioDevice IHost.Audio => window.Audio;
+    IInputSource IHost.InputSource => this;
+    TimeProvider IHost.Clock => window.Clock;
+    ILinkOpener IHost.Links => window.Links;
+
+    public Engine StartEngine(int seed) => engine = new Engine(this, seed);
+
+    /// <summary>Draws frames until at least one game step has run, so that queued input has arrived.</summary>
+    public void Step()
+    {
+        var before = Time.FrameCount;
+        do
+        {
+            window.PumpEvents();
+            // The window's own input is dropped; a fresh sink now and then keeps it from piling up.
+            if (++framesSinceFreshSink == FramesPerDiscardSink)
+            {
+                discarded = new InputFeed();
+                framesSinceFreshSink = 0;
+            }
+            ((IInputSource)window).Poll(discarded);
+            Engine.Frame();
+        }
+        while (Time.FrameCount == before);
+    }
+
+    InputFeed discarded = new();
+    int framesSinceFreshSink;
+
+    void IInputSource.Poll(InputFeed feed)
+    {
+        foreach (var write in queued) write(feed);
+        queued.Clear();
+    }
+
+    public void Press(Vector2 canvas) => queued.Add(f => f.Press(canvas));
+
+    public void Move(Vector2 canvas) => queued.Add(f => f.Move(canvas));
+
+    public void Release(Vector2 canvas) => queued.Add(f => f.Release(canvas));
+
+    public void Type(string text) => queued.Add(f => f.Text(text));
+
+    public void Shot(string file)
+    {
+        var folder = Path.GetDirectoryName(Path.GetFullPath(file));
+        if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+        window.SaveShot(Engine, file);
+    }
+
+    public void AddDrawStats(Dictionary<string, object> figures)
+    {
+        window.MeasureEmptyFrames(EmptyFramesMeasured);
+        figures["drawMsMedian"] = Math.Round(window.Stats.DrawMsMedian, 4);
+        figures["emptyFrameMsMedian"] = Math.Round(window.Stats.EmptyFrameMsMedian, 4);
+        figures["drawCalls"] = window.Stats.DrawCalls;
+        window.Stats.Reset();
+    }
+
+    public void Dispose() => window.Dispose();
+}
