@@ -1,0 +1,122 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Dovetta.Pellora;
+
+/// <summary>The label's signed HTTP client: one instance per request, its answer parsed as <typeparamref name="T"/>.</summary>
+public sealed class GenericNetworkManager<T>
+{
+    const string Tag = "WEB_REQUEST";
+
+    readonly string _gameID;
+    readonly string _gameSecret;
+
+    public GenericNetworkManager()
+    {
+        var core = PelloraCore.Instance ?? throw new InvalidOperationException("PelloraCore is missing.");
+        _gameID = core.gameID;
+        _gameSecret = core.gameSecret;
+    }
+
+    /// <summary>Builds the request: PUT when asked, else POST with a body and GET without; signed headers in order.</summary>
+    public WebExchange CreateRequest(string url, string? bodyJsonString, bool isPut = false)
+    {
+        var method = isPut ? "PUT" : string.IsNullOrEmpty(bodyJsonString) ? "GET" : "POST";
+        var request = new WebExchange(method, url, string.IsNullOrEmpty(bodyJsonString) ? null : bodyJsonString);
+        request.SetHeader("Content-Type", "application/json");
+        request.SetHeader("Content-Encoding", "gzip");
+        request.SetHeader("Authorization", Utils.SignString(bodyJsonString ?? "", _gameSecret));
+        request.SetHeader("GameID", _gameID);
+        return request;
+    }
+
+    /// <summary>Sends and waits frame by frame; with a timeout, the game clock bounds the wait.</summary>
+    public IEnumerator PostWithResponse(string url, string bodyJsonString, Action<GenericResponse<T>> onResponse, Action<string> onError,
+        float? timeout = null, bool isPut = false)
+    {
+        using var request = CreateRequest(url, bodyJsonString, isPut);
+        request.Send();
+        var sentAt = PelloraHost.GameTime;
+        while (!request.IsDone)
+        {
+            if (timeout is { } limit && PelloraHost.GameTime - sentAt > limit)
+            {
+                onError("Request timed out.");
+                yield break;
+            }
+            yield return null;
+        }
+        ProcessResponse(request, onResponse, onError, bodyJsonString);
+    }
+
+    /// <summary>Sends with the transport's own time limit and waits frame by frame; protocol errors go to <paramref name="onFailedResponse"/>.</summary>
+    public IEnumerator PostWithResponseSocial(string url, string bodyJsonString, Action<GenericResponse<T>> onResponse, Action<string> onError,
+        int timeout = 0, bool isPut = false, Action<WebExchange>? onFailedResponse = null)
+    {
+        using var request = CreateRequest(url, bodyJsonString, isPut);
+        request.Send(timeout);
+        while (!request.IsDone) yield return null;
+        ProcessResponseSocial(request, onResponse, onError, bodyJsonString, onFailedResponse);
+    }
+
+    public void ProcessResponse(WebExchange request, Action<GenericResponse<T>> onResponse, Action<string> onError, string bodyJsonString)
+    {
+        try
+        {
+            LogRequest(request, bodyJsonString);
+            if (request.Result is WebExchange.Outcome.ConnectionError or WebExchange.Outcome.ProtocolError or WebExchange.Outcome.DataProcessingError)
+            {
+                LogRequest(request, bodyJsonString);
+                onError("Request Error");
+                return;
+            }
+            onResponse(new GenericResponse<T>(request));
+        }
+        catch (Exception e)
+        {
+            onError(e.Message);
+        }
+    }
+
+    public void ProcessResponseSocial(WebExchange request, Action<GenericResponse<T>> onResponse, Action<string> onError, string bodyJsonString,
+        Action<WebExchange>? onFailedResponse)
+    {
+        try
+        {
+            LogRequest(request, bodyJsonString);
+            switch (request.Result)
+            {
+                case WebExchange.Outcome.ConnectionError or WebExchange.Outcome.DataProcessingError:
+                    onError(request.Error);
+                    return;
+                case WebExchange.Outcome.ProtocolError:
+                    onFailedResponse?.Invoke(request);
+                    return;
+                default:
+                    onResponse(new GenericResponse<T>(request));
+                    return;
+            }
+        }
+        catch (Exception e)
+        {
+            onError(e.Message);
+        }
+    }
+
+    /// <summary>The URL, the request body, the status and the answer; a personal-data answer is never written out.</summary>
+    public void LogRequest(WebExchange request, string bodyJsonString)
+    {
+        PelloraLog.Log(Tag, request.Url);
+        PelloraLog.Log(Tag, bodyJsonString);
+        PelloraLog.Log(Tag, request.ResponseCode.ToString(CultureInfo.InvariantCulture));
+        if (request.Text != null)
+            PelloraLog.Log(Tag, request.Url.EndsWith(PelloraPaths.GdprPin, StringComparison.Ordinal) ? "(personal data, not logged)" : request.Text);
+    }
+
+    /// <summary>Image downloads serve only the live-operations offers, which this game does not use.</summary>
+    public IEnumerator DownloadTexture(string url, Action<string> onError, Action<byte[]> onSuccess)
+    {
+        onError("Failed to download the texture");
+        yield break;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Dovetta.Pellora;
+
+/// <summary>A finished label request: its status, error text, error kinds and the body parsed as <typeparamref name="T"/>.</summary>
+public sealed class GenericResponse<T>
+{
+    public long responseCode;
+    public string? errorMessage;
+    public bool isNetworkError;
+    public bool isHttpError;
+    public T? data;
+
+    public GenericResponse(WebExchange request)
+    {
+        responseCode = request.ResponseCode;
+        errorMessage = request.Error;
+        isNetworkError = request.Result == WebExchange.Outcome.ConnectionError;
+        isHttpError = request.Result == WebExchange.Outcome.ProtocolError;
+        data = string.IsNullOrEmpty(request.Text) ? default : PelloraJson.Deserialize<T>(request.Text);
+    }
+
+    public GenericResponse(long responseCode, string? errorMessage, bool isNetworkError, bool isHttpError, T? data)
+    {
+        this.responseCode = responseCode;
+        this.errorMessage = errorMessage;
+        this.isNetworkError = isNetworkError;
+        this.isHttpError = isHttpError;
+        this.data = data;
+    }
+}
