@@ -1,4 +1,5 @@
 using Fandrel.Platform;
+using Fandrel.Platform.Application;
 using Fandrel.Platform.Outside;
 
 namespace Dovetta.Pellora;
@@ -55,9 +56,9 @@ public static class PelloraHost
 public sealed class PelloraSetup
 {
     public PelloraSettings Settings { get; init; } = new();
-    public string DataFolder { get; init; } = Path.GetTempPath();
+    public string DataFolder { get; init; } = AppInfo.PersistentDataPath;
     public AppFacts App { get; init; } = new();
-    public Func<bool> IsConnected { get; init; } = () => true;
+    public Func<bool> IsConnected { get; init; } = () => AppInfo.InternetReachability != NetworkReachability.NotReachable;
     public string ApiBase { get; init; } = "";
     public string LiveOpsBase { get; init; } = "";
     public Action ResetAudio { get; init; } = () => { };
@@ -66,9 +67,9 @@ public sealed class PelloraSetup
 /// <summary>Facts about the application and the device.</summary>
 public sealed class AppFacts
 {
-    public string BundleId { get; init; } = "com.example.fandrel";
-    public string Version { get; init; } = "0.1.0";
-    public string EngineVersion { get; init; } = "";
+    public string BundleId { get; init; } = AppInfo.Identifier;
+    public string Version { get; init; } = AppInfo.Version;
+    public string EngineVersion { get; init; } = AppInfo.EngineVersion;
     public string OperatingSystem { get; init; } = System.Runtime.InteropServices.RuntimeInformation.OSDescription;
     public string DeviceModel { get; init; } = "Desktop";
     public string DeviceId { get; init; } = "";

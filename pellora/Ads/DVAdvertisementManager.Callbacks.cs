@@ -50,7 +50,7 @@ public sealed partial class DVAdvertisementManager
 
     void OnRewardedLoaded(string unit, AdInfo info)
     {
-        PelloraLog.Log(Tag, "OnRewardedVideoLoadedEvent: " + info.NetworkName);
+        PelloraLog.Log(LogTag, "OnRewardedVideoLoadedEvent: " + info.NetworkName);
         if (IsTier(unit))
         {
             _rewardedAdUnitIdStatus[unit] = true;
@@ -67,7 +67,7 @@ public sealed partial class DVAdvertisementManager
 
     void OnRewardedLoadFailed(string unit, AdError error)
     {
-        PelloraLog.Log(Tag, "OnRewardedVideoFailedEvent: " + unit + " " + error.Message);
+        PelloraLog.Log(LogTag, "OnRewardedVideoFailedEvent: " + unit + " " + error.Message);
         if (IsTier(unit)) _rewardedAdUnitIdStatus[unit] = false;
         StartRoutine(RetryLoad(unit));
         AdEvent("OnRewardedVideoFailedEvent", Record(unit, null, error));
@@ -176,6 +176,6 @@ public sealed partial class DVAdvertisementManager
         if (format == RewardedFormat)
             _korvanePublishingAdapter?.LogAdImpressionEvent(unit, _dovettaRewardedAd.adUuid, KPAdFormat.Rewarded, info.NetworkName,
                 info.NetworkPlacement, info.Revenue, info.RevenuePrecision);
-        PelloraLog.Log(Tag, "Revenue paid: " + info.Revenue.ToString(CultureInfo.InvariantCulture));
+        PelloraLog.Log(LogTag, "Revenue paid: " + info.Revenue.ToString(CultureInfo.InvariantCulture));
     }
 }

@@ -13,7 +13,7 @@ namespace Dovetta.Pellora;
 /// </summary>
 public sealed partial class DVAdvertisementManager : Behaviour
 {
-    const string Tag = "DVADS-EVENTS";
+    const string LogTag = "DVADS-EVENTS";
     const string RewardedFormat = "Rewarded Video";
     const float FirstLoadDelaySeconds = 1f;
     const int DefaultAdidTimeoutSeconds = 2;
@@ -31,7 +31,14 @@ public sealed partial class DVAdvertisementManager : Behaviour
     public static event Action? OnDovettaAdsRewardedVideoFailedToPlayEvent;
     public static event Action<string>? OnDovettaAdsRewardedVideoReceivedRewardEvent;
     public static event Action? OnDovettaAdsRewardedVideoClosedEvent;
-    public static event Action<string>? OnDovettaAdsRewardedVideoLeavingApplicationEvent;
+    static Action<string>? leavingApplication;
+
+    /// <summary>Raised when an ad sends the player out of the game; the desktop's placeholder never does.</summary>
+    public static event Action<string>? OnDovettaAdsRewardedVideoLeavingApplicationEvent
+    {
+        add => leavingApplication += value;
+        remove => leavingApplication -= value;
+    }
     public static event Action? OnFirebaseInitialized;
 
     public static readonly string[] defaultTimerList = ["2", "4", "8", "16"];
@@ -56,7 +63,6 @@ public sealed partial class DVAdvertisementManager : Behaviour
     List<int> timers = [.. defaultTimerList.Select(t => int.Parse(t, CultureInfo.InvariantCulture))];
     readonly Dictionary<string, bool> _rewardedAdUnitIdStatus = [];
     DovettaRewardedAd _dovettaRewardedAd = new();
-    bool isFirstRewardedVideoRequest = true;
     int rewardedAdCycleId;
     RevenueForwardingUtils? revenueForwarding;
     LtvManager? _ltvManager;
@@ -203,7 +209,6 @@ public sealed partial class DVAdvertisementManager : Behaviour
     {
         yield return Wait.RealSeconds(FirstLoadDelaySeconds);
         yield return Wait.RealSeconds(FirstLoadDelaySeconds);
-        isFirstRewardedVideoRequest = false;
         RequestRewardedAd(_isBidFloorRwEnabled ? _rewardedVideoHighAdUnit : _rewardedVideoAdUnit);
     }
 
@@ -222,7 +227,7 @@ public sealed partial class DVAdvertisementManager : Behaviour
 
     public void RequestRewardedAd(string unit)
     {
-        PelloraLog.Log(Tag, "RequestRewardedAd: " + unit);
+        PelloraLog.Log(LogTag, "RequestRewardedAd: " + unit);
         if (unit.Length > 0 && unit == _rewardedVideoHighAdUnit) rewardedAdCycleId += 1;
         AdEvent("OnRewardedRequested", new Ilrd { adUnitId = unit, cycleId = rewardedAdCycleId });
         _korvanePublishingAdapter?.LogAdLoadEvent(unit);

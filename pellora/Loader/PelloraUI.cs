@@ -26,6 +26,7 @@ public sealed class PelloraUI : Behaviour
 
     protected override void OnStart()
     {
+        PelloraLoadHooks.Run();
         _startTime = PelloraHost.GameTime;
         loaderUI?.Show();
         if (!subscribed)

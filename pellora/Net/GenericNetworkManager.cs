@@ -1,5 +1,7 @@
 using System.Collections;
 using System.Globalization;
+using System.Text;
+using Fandrel.Platform.Web;
 
 namespace Dovetta.Pellora;
 
@@ -19,14 +21,15 @@ public sealed class GenericNetworkManager<T>
     }
 
     /// <summary>Builds the request: PUT when asked, else POST with a body and GET without; signed headers in order.</summary>
-    public WebExchange CreateRequest(string url, string? bodyJsonString, bool isPut = false)
+    public WebRequest CreateRequest(string url, string? bodyJsonString, bool isPut = false)
     {
         var method = isPut ? "PUT" : string.IsNullOrEmpty(bodyJsonString) ? "GET" : "POST";
-        var request = new WebExchange(method, url, string.IsNullOrEmpty(bodyJsonString) ? null : bodyJsonString);
-        request.SetHeader("Content-Type", "application/json");
-        request.SetHeader("Content-Encoding", "gzip");
-        request.SetHeader("Authorization", Utils.SignString(bodyJsonString ?? "", _gameSecret));
-        request.SetHeader("GameID", _gameID);
+        var request = new WebRequest(url, method);
+        if (!string.IsNullOrEmpty(bodyJsonString)) request.UploadData = Encoding.UTF8.GetBytes(bodyJsonString);
+        request.SetRequestHeader("Content-Type", "application/json");
+        request.SetRequestHeader("Content-Encoding", "gzip");
+        request.SetRequestHeader("Authorization", Utils.SignString(bodyJsonString ?? "", _gameSecret));
+        request.SetRequestHeader("GameID", _gameID);
         return request;
     }
 
@@ -35,6 +38,12 @@ public sealed class GenericNetworkManager<T>
         float? timeout = null, bool isPut = false)
     {
         using var request = CreateRequest(url, bodyJsonString, isPut);
+        if (!IsAllowed(url))
+        {
+            PelloraLog.LogError(Tag, "Refused an address that is neither https nor loopback: " + url);
+            onError("Request Error");
+            yield break;
+        }
         request.Send();
         var sentAt = PelloraHost.GameTime;
         while (!request.IsDone)
@@ -51,20 +60,27 @@ public sealed class GenericNetworkManager<T>
 
     /// <summary>Sends with the transport's own time limit and waits frame by frame; protocol errors go to <paramref name="onFailedResponse"/>.</summary>
     public IEnumerator PostWithResponseSocial(string url, string bodyJsonString, Action<GenericResponse<T>> onResponse, Action<string> onError,
-        int timeout = 0, bool isPut = false, Action<WebExchange>? onFailedResponse = null)
+        int timeout = 0, bool isPut = false, Action<WebRequest>? onFailedResponse = null)
     {
         using var request = CreateRequest(url, bodyJsonString, isPut);
-        request.Send(timeout);
+        if (!IsAllowed(url))
+        {
+            PelloraLog.LogError(Tag, "Refused an address that is neither https nor loopback: " + url);
+            onError("Request Error");
+            yield break;
+        }
+        request.TimeoutSeconds = timeout;
+        request.Send();
         while (!request.IsDone) yield return null;
         ProcessResponseSocial(request, onResponse, onError, bodyJsonString, onFailedResponse);
     }
 
-    public void ProcessResponse(WebExchange request, Action<GenericResponse<T>> onResponse, Action<string> onError, string bodyJsonString)
+    public void ProcessResponse(WebRequest request, Action<GenericResponse<T>> onResponse, Action<string> onError, string bodyJsonString)
     {
         try
         {
             LogRequest(request, bodyJsonString);
-            if (request.Result is WebExchange.Outcome.ConnectionError or WebExchange.Outcome.ProtocolError or WebExchange.Outcome.DataProcessingError)
+            if (request.Result is WebResult.ConnectionError or WebResult.ProtocolError or WebResult.DataProcessingError)
             {
                 LogRequest(request, bodyJsonString);
                 onError("Request Error");
@@ -78,18 +94,18 @@ public sealed class GenericNetworkManager<T>
         }
     }
 
-    public void ProcessResponseSocial(WebExchange request, Action<GenericResponse<T>> onResponse, Action<string> onError, string bodyJsonString,
-        Action<WebExchange>? onFailedResponse)
+    public void ProcessResponseSocial(WebRequest request, Action<GenericResponse<T>> onResponse, Action<string> onError, string bodyJsonString,
+        Action<WebRequest>? onFailedResponse)
     {
         try
         {
             LogRequest(request, bodyJsonString);
             switch (request.Result)
             {
-                case WebExchange.Outcome.ConnectionError or WebExchange.Outcome.DataProcessingError:
-                    onError(request.Error);
+                case WebResult.ConnectionError or WebResult.DataProcessingError:
+                    onError(request.Error ?? "");
                     return;
-                case WebExchange.Outcome.ProtocolError:
+                case WebResult.ProtocolError:
                     onFailedResponse?.Invoke(request);
                     return;
                 default:
@@ -104,14 +120,20 @@ public sealed class GenericNetworkManager<T>
     }
 
     /// <summary>The URL, the request body, the status and the answer; a personal-data answer is never written out.</summary>
-    public void LogRequest(WebExchange request, string bodyJsonString)
+    public void LogRequest(WebRequest request, string bodyJsonString)
     {
         PelloraLog.Log(Tag, request.Url);
         PelloraLog.Log(Tag, bodyJsonString);
         PelloraLog.Log(Tag, request.ResponseCode.ToString(CultureInfo.InvariantCulture));
-        if (request.Text != null)
-            PelloraLog.Log(Tag, request.Url.EndsWith(PelloraPaths.GdprPin, StringComparison.Ordinal) ? "(personal data, not logged)" : request.Text);
+        if (request.DownloadedText is { } text)
+            PelloraLog.Log(Tag, request.Url.EndsWith(PelloraPaths.GdprPin, StringComparison.Ordinal) ? "(personal data, not logged)" : text);
     }
+
+    /// <summary>Whether requests may go to this address: https, or plain http only to this machine.</summary>
+    public static bool IsAllowed(string url) =>
+        Uri.TryCreate(url, UriKind.Absolute, out var uri)
+        && (uri.Scheme == Uri.UriSchemeHttps
+            || (uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || uri.Host.EndsWith(".localhost", StringComparison.OrdinalIgnoreCase))));
 
     /// <summary>Image downloads serve only the live-operations offers, which this game does not use.</summary>
     public IEnumerator DownloadTexture(string url, Action<string> onError, Action<byte[]> onSuccess)

@@ -1,3 +1,5 @@
+using Fandrel.Platform.Web;
+
 namespace Dovetta.Pellora;
 
 /// <summary>A finished label request: its status, error text, error kinds and the body parsed as <typeparamref name="T"/>.</summary>
@@ -9,13 +11,14 @@ public sealed class GenericResponse<T>
     public bool isHttpError;
     public T? data;
 
-    public GenericResponse(WebExchange request)
+    public GenericResponse(WebRequest request)
     {
         responseCode = request.ResponseCode;
         errorMessage = request.Error;
-        isNetworkError = request.Result == WebExchange.Outcome.ConnectionError;
-        isHttpError = request.Result == WebExchange.Outcome.ProtocolError;
-        data = string.IsNullOrEmpty(request.Text) ? default : PelloraJson.Deserialize<T>(request.Text);
+        isNetworkError = request.Result == WebResult.ConnectionError;
+        isHttpError = request.Result == WebResult.ProtocolError;
+        var text = request.DownloadedText;
+        data = string.IsNullOrEmpty(text) ? default : PelloraJson.Deserialize<T>(text);
     }
 
     public GenericResponse(long responseCode, string? errorMessage, bool isNetworkError, bool isHttpError, T? data)
