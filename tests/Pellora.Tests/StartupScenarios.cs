@@ -103,7 +103,7 @@ public static class StartupScenarios
                 run.Presenter.Press("consentLayer", "btnAcceptAll");
                 break;
             case "terms":
-                Assert.True(run.Until(() => run.Presenter.Find("consentDialog") != null, 10)));
+                Assert.True(run.Until(() => run.Presenter.Find("consentDialog") != null, 10));
                 Assert.Empty(run.Presenter.Find("consentDialog")!.Links);
                 run.Run(3);
                 Assert.False(run.SplashLoaded);
