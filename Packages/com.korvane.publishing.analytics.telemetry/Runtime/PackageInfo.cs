@@ -1,0 +1,3 @@
+using Korvane.Publishing.Core;
+
+[assembly: PublishingPackage("com.korvane.publishing.analytics.telemetry", 4)]
