@@ -35,9 +35,9 @@ public static partial class Kit
         var badge = Metrics.BarHeight * 2.1f;
         var o = Node(name).Size(width, badge);
         var bar = ProgressBar("bar", progress, width - badge * 0.5f);
-        bar.At(Anchor.Left, (width - badge * 0.5f) / 2, 0);
+        bar.At(Anchor.Left);
         o.Add(bar);
-        var end = Node("goal", o.Transform).Size(badge, badge).At(Anchor.Right, -badge / 2, 0);
+        var end = Node("goal", o.Transform).Size(badge, badge).At(Anchor.Right);
         Shape(end, "rim", Palette.CardShade, badge / 2).HitTarget = false;
         var disc = Shape(end, "disc", Palette.White, badge / 2, 5, 5, 5, 5);
         disc.Shade(Palette.White, Palette.Card);
