@@ -42,7 +42,10 @@ sealed unsafe class FrameRenderer : IDisposable
     }
 
     /// <summary>Draws one frame: <paramref name="scene"/> (or only the background when none) and then <paramref name="ui"/>.</summary>
-    public void Draw(SceneView? scene, UiDrawList ui, int windowWidth, int windowHeight)
+    public void Draw(SceneView? scene, UiDrawList ui, int windowWidth, int windowHeight) => Draw(scene, null, ui, windowWidth, windowHeight);
+
+    /// <summary>Draws one frame with world canvases (<paramref name="worldUi"/>, in world space) drawn into the scene.</summary>
+    public void Draw(SceneView? scene, UiDrawList? worldUi, UiDrawList ui, int windowWidth, int windowHeight)
     {
         long start = Stopwatch.GetTimestamp();
         Stats.DrawCalls = 0;
@@ -60,6 +63,8 @@ sealed unsafe class FrameRenderer : IDisposable
         {
             target.EnsureSize(fit.Width, fit.Height);
             Scene.Render(scene, target.DrawFramebuffer, fit.Width, fit.Height, Stats);
+            if (worldUi is { Count: > 0 })
+                Ui.RenderWorld(worldUi, Projection.ViewProjection(scene, fit.Width / (float)fit.Height), fit.Width, fit.Height, Stats);
             target.Resolve();
             gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
             gl.Viewport(fit.Left, fit.WindowHeight - fit.Top - fit.Height, (uint)fit.Width, (uint)fit.Height);
@@ -75,7 +80,7 @@ sealed unsafe class FrameRenderer : IDisposable
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
             Stats.DrawCalls++;
         }
-        Ui.Render(ui, fit, windowWidth, windowHeight, Stats);
+        Ui.RenderScreen(ui, fit, Stats);
         Textures.EndFrame();
         if (MeasureTimes)
         {

@@ -16,13 +16,14 @@ sealed class UiCollector(UiTextCache texts)
     readonly List<UIQuad> quads = [];
     readonly Stack<Vector4?> clips = new();
 
-    public void Fill(Engine engine, UiDrawList into, CanvasViewport fit, in Matrix4x4 viewProj)
+    public void Fill(Engine engine, UiDrawList screen, UiDrawList worldList, CanvasViewport fit, in Matrix4x4 viewProj)
     {
         if (engine.PointerDispatch is not UISystem ui)
             return;
         foreach (var canvas in ui.Canvases)
         {
             bool world = canvas.RootCanvas.Mode == CanvasMode.World;
+            var into = world ? worldList : screen;
             ui.CollectDraws(canvas, items);
             clips.Clear();
             Vector4? clip = null;
@@ -34,8 +35,7 @@ sealed class UiCollector(UiTextCache texts)
                         quads.Clear();
                         var texture = UIGeometry.Build(item, quads);
                         foreach (var q in quads)
-                            if (Place(q, world, viewProj) is { } placed)
-                                into.Add(texture, 0, placed, clip);
+                            into.Add(texture, 0, q, clip);
                         break;
                     case UIDrawKind.Text when item.Text is { } text:
                         float unit = fit.Scale * (world ? ProjectedScale(item.Transform, viewProj) : UnitScale(item.Transform));
@@ -49,8 +49,7 @@ sealed class UiCollector(UiTextCache texts)
                             Vertex(new(r.X + r.Width + pad, r.Y - pad), new(1, 1), tint, item.Transform),
                             Vertex(new(r.X + r.Width + pad, r.Y + r.Height + pad), new(1, 0), tint, item.Transform),
                             Vertex(new(r.X - pad, r.Y + r.Height + pad), new(0, 0), tint, item.Transform));
-                        if (Place(quad, world, viewProj) is { } placedText)
-                            into.Add(null, handle, placedText, clip);
+                        into.Add(null, handle, quad, clip);
                         break;
                     case UIDrawKind.BeginMask:
                         clips.Push(clip);
@@ -84,19 +83,6 @@ sealed class UiCollector(UiTextCache texts)
             return null;
         return new Vector2((c.X / c.W * 0.5f + 0.5f) * PlatformInfo.CanvasWidth, (c.Y / c.W * 0.5f + 0.5f) * PlatformInfo.CanvasHeight);
     }
-
-    static UIQuad? Place(in UIQuad q, bool world, in Matrix4x4 viewProj)
-    {
-        if (!world)
-            return q;
-        if (Project(q.BottomLeft, viewProj) is not { } a || Project(q.BottomRight, viewProj) is not { } b
-            || Project(q.TopRight, viewProj) is not { } c || Project(q.TopLeft, viewProj) is not { } d)
-            return null;
-        return new UIQuad(a, b, c, d);
-    }
-
-    static UIVertex? Project(in UIVertex v, in Matrix4x4 viewProj) =>
-        ToCanvas(v.Position, viewProj) is { } p ? v with { Position = new Vector3(p, 0) } : null;
 
     static Vector4 Box(in UIDrawItem item, bool world, in Matrix4x4 viewProj)
     {

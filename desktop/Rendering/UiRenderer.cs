@@ -8,7 +8,7 @@ namespace Fandrel.Desktop.Rendering;
 /// <summary>Draws the user interface's quads in order, one draw call for each run sharing a texture and a clip.</summary>
 sealed unsafe class UiRenderer : IDisposable
 {
-    const int VertexFloats = 5;
+    const int VertexFloats = 6;
 
     readonly GL gl;
     readonly TextureCache textures;
@@ -26,16 +26,44 @@ sealed unsafe class UiRenderer : IDisposable
         vbo = gl.GenBuffer();
         gl.BindVertexArray(vao);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
-        gl.VertexAttribPointer(0, 2, VertexAttribPointerType.Float, false, VertexFloats * 4, (void*)0);
-        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, VertexFloats * 4, (void*)8);
-        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, VertexFloats * 4, (void*)16);
+        gl.VertexAttribPointer(0, 3, VertexAttribPointerType.Float, false, VertexFloats * 4, (void*)0);
+        gl.VertexAttribPointer(1, 2, VertexAttribPointerType.Float, false, VertexFloats * 4, (void*)12);
+        gl.VertexAttribPointer(2, 4, VertexAttribPointerType.UnsignedByte, true, VertexFloats * 4, (void*)20);
         gl.EnableVertexAttribArray(0);
         gl.EnableVertexAttribArray(1);
         gl.EnableVertexAttribArray(2);
         gl.BindVertexArray(0);
     }
 
-    public void Render(UiDrawList list, CanvasViewport fit, int windowWidth, int windowHeight, RenderStats stats)
+    /// <summary>Draws a screen canvas's quads over the whole window, canvas pixels placed by the letterbox.</summary>
+    public void RenderScreen(UiDrawList list, CanvasViewport fit, RenderStats stats)
+    {
+        float x0 = fit.Left, y0 = fit.WindowHeight - fit.Top - fit.Height;
+        // canvas pixels -> window pixels from the lower left -> clip space
+        var toWindow = Matrix4x4.CreateScale(fit.Width / CanvasViewport.DesignWidth, fit.Height / CanvasViewport.DesignHeight, 1)
+            * Matrix4x4.CreateTranslation(x0, y0, 0);
+        var toClip = toWindow * Matrix4x4.CreateScale(2f / fit.WindowWidth, 2f / fit.WindowHeight, 1) * Matrix4x4.CreateTranslation(-1, -1, 0);
+        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        gl.Viewport(0, 0, (uint)fit.WindowWidth, (uint)fit.WindowHeight);
+        gl.Disable(EnableCap.DepthTest);
+        Draw(list, toClip, c => Vector2.Transform(c, toWindow), stats);
+    }
+
+    /// <summary>
+    /// Draws world canvases' quads (positions in world space) into the bound scene target, tested against the
+    /// scene's depth so that nearer things hide them; clips are canvas pixels of the projected canvas.
+    /// </summary>
+    public void RenderWorld(UiDrawList list, in Matrix4x4 viewProj, int targetWidth, int targetHeight, RenderStats stats)
+    {
+        var toTarget = Matrix4x4.CreateScale(targetWidth / CanvasViewport.DesignWidth, targetHeight / CanvasViewport.DesignHeight, 1);
+        gl.Enable(EnableCap.DepthTest);
+        gl.DepthFunc(DepthFunction.Lequal);
+        gl.DepthMask(false);
+        Draw(list, viewProj, c => Vector2.Transform(c, toTarget), stats);
+        gl.DepthMask(true);
+    }
+
+    void Draw(UiDrawList list, in Matrix4x4 toClip, Func<Vector2, Vector2> clipToPixels, RenderStats stats)
     {
         var quads = CollectionsMarshal.AsSpan(list.Quads);
         if (quads.Length == 0)
@@ -46,12 +74,12 @@ sealed unsafe class UiRenderer : IDisposable
         int at = 0;
         foreach (ref readonly var q in quads)
         {
-            Put(ref at, q.BottomLeft, fit);
-            Put(ref at, q.BottomRight, fit);
-            Put(ref at, q.TopRight, fit);
-            Put(ref at, q.BottomLeft, fit);
-            Put(ref at, q.TopRight, fit);
-            Put(ref at, q.TopLeft, fit);
+            Put(ref at, q.BottomLeft);
+            Put(ref at, q.BottomRight);
+            Put(ref at, q.TopRight);
+            Put(ref at, q.BottomLeft);
+            Put(ref at, q.TopRight);
+            Put(ref at, q.TopLeft);
         }
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
         int bytes = at * 4;
@@ -61,14 +89,11 @@ sealed unsafe class UiRenderer : IDisposable
         fixed (float* p = vertices)
             gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)bytes, p);
 
-        gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
-        gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
-        gl.Disable(EnableCap.DepthTest);
         gl.Disable(EnableCap.CullFace);
         gl.Enable(EnableCap.Blend);
         gl.BlendFunc(BlendingFactor.One, BlendingFactor.OneMinusSrcAlpha);
         program.Use();
-        program.Set("uViewport", new Vector2(windowWidth, windowHeight));
+        program.Set("uToClip", toClip);
         gl.BindVertexArray(vao);
         gl.ActiveTexture(TextureUnit.Texture0);
 
@@ -82,10 +107,10 @@ sealed unsafe class UiRenderer : IDisposable
             if (clip is { } c)
             {
                 gl.Enable(EnableCap.ScissorTest);
-                var lo = Map(new Vector2(c.X, c.Y), fit);
-                var hi = Map(new Vector2(c.Z, c.W), fit);
-                int x0 = (int)MathF.Floor(lo.X), y0 = (int)MathF.Floor(lo.Y);
-                gl.Scissor(x0, y0, (uint)Math.Max(0, (int)MathF.Ceiling(hi.X) - x0), (uint)Math.Max(0, (int)MathF.Ceiling(hi.Y) - y0));
+                var lo = clipToPixels(new Vector2(c.X, c.Y));
+                var hi = clipToPixels(new Vector2(c.Z, c.W));
+                int sx = (int)MathF.Floor(lo.X), sy = (int)MathF.Floor(lo.Y);
+                gl.Scissor(sx, sy, (uint)Math.Max(0, (int)MathF.Ceiling(hi.X) - sx), (uint)Math.Max(0, (int)MathF.Ceiling(hi.Y) - sy));
             }
             else
                 gl.Disable(EnableCap.ScissorTest);
@@ -101,19 +126,14 @@ sealed unsafe class UiRenderer : IDisposable
 
     uint HandleOf(in UiQuad q) => q.Texture is { } t ? textures.Get(t) : q.Handle != 0 ? q.Handle : textures.White;
 
-    /// <summary>A canvas point in the framebuffer's pixels, counted from its lower left.</summary>
-    static Vector2 Map(Vector2 canvas, CanvasViewport fit) =>
-        new(fit.Left + canvas.X / CanvasViewport.DesignWidth * fit.Width,
-            fit.WindowHeight - fit.Top - fit.Height + canvas.Y / CanvasViewport.DesignHeight * fit.Height);
-
-    void Put(ref int at, in UIVertex v, CanvasViewport fit)
+    void Put(ref int at, in UIVertex v)
     {
-        var p = Map(new Vector2(v.Position.X, v.Position.Y), fit);
-        vertices[at] = p.X;
-        vertices[at + 1] = p.Y;
-        vertices[at + 2] = v.Uv.X;
-        vertices[at + 3] = v.Uv.Y;
-        vertices[at + 4] = BitConverter.UInt32BitsToSingle(v.Color.ToRgba32());
+        vertices[at] = v.Position.X;
+        vertices[at + 1] = v.Position.Y;
+        vertices[at + 2] = v.Position.Z;
+        vertices[at + 3] = v.Uv.X;
+        vertices[at + 4] = v.Uv.Y;
+        vertices[at + 5] = BitConverter.UInt32BitsToSingle(v.Color.ToRgba32());
         at += VertexFloats;
     }
 

@@ -20,6 +20,7 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     readonly SceneWalker walker = new();
     readonly SceneView view = new();
     readonly UiDrawList ui = new();
+    readonly UiDrawList worldUi = new();
     readonly List<WindowEvent> events = [];
     readonly List<WindowEvent> pending = [];
     readonly FontSet fonts = new();
@@ -144,9 +145,10 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     {
         walker.Fill(engine, view, (float)Clock.GetElapsedTime(startTimestamp).TotalSeconds);
         ui.Clear();
+        worldUi.Clear();
         var fit = new CanvasViewport(window.PixelWidth, window.PixelHeight);
-        collector.Fill(engine, ui, fit, Projection.ViewProjection(view, fit.Width / (float)fit.Height));
-        renderer.Draw(view, ui, window.PixelWidth, window.PixelHeight);
+        collector.Fill(engine, ui, worldUi, fit, Projection.ViewProjection(view, fit.Width / (float)fit.Height));
+        renderer.Draw(view, worldUi, ui, window.PixelWidth, window.PixelHeight);
         texts.EndFrame();
     }
 

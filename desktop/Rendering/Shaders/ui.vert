@@ -1,8 +1,8 @@
-layout(location = 0) in vec2 aPosition;
+layout(location = 0) in vec3 aPosition;
 layout(location = 1) in vec2 aUv;
 layout(location = 2) in vec4 aColor;
 
-uniform vec2 uViewport;
+uniform mat4 uToClip;
 
 out vec2 vUv;
 out vec4 vColor;
@@ -11,5 +11,5 @@ void main()
 {
     vUv = aUv;
     vColor = aColor;
-    gl_Position = vec4(aPosition / uViewport * 2.0 - 1.0, 0.0, 1.0);
+    gl_Position = uToClip * vec4(aPosition, 1.0);
 }

@@ -3,7 +3,8 @@ in vec3 vNormal;
 in vec4 vColor;
 in vec4 vLightPos;
 
-uniform vec4 uColor;      // deep
+uniform vec4 uColor;
+uniform vec4 uShade;      // deep
 uniform vec4 uHighlight;  // shallow
 uniform vec4 uFlags;
 
@@ -13,9 +14,9 @@ void main()
 {
     vec3 toCamera = normalize(uCameraPos.xyz - vWorldPos);
     float grazing = 1.0 - clamp(toCamera.y, 0.0, 1.0);
-    // Vertex colour's red channel marks shallow water near shores.
-    vec3 c = mix(uColor.rgb, uHighlight.rgb, clamp(vColor.r, 0.0, 1.0));
-    c = mix(c, uSkyLight.rgb * 1.1, grazing * grazing * 0.45);
+    // Deep water under the eye, paler towards the horizon where the sky reflects; vertex colour tints it.
+    vec3 c = mix(uShade.rgb, uHighlight.rgb, grazing * grazing * 0.55) * vColor.rgb;
+    c = mix(c, uFogColor.rgb, grazing * grazing * grazing * 0.35);
     float time = uCameraPos.w;
     vec2 p = vWorldPos.xz * 0.35;
     float wave = sin(p.x * 3.1 + time * 1.3) * sin(p.y * 2.3 - time * 0.9) + sin((p.x + p.y) * 4.7 + time * 2.1) * 0.5;
@@ -24,5 +25,5 @@ void main()
     c *= shadowTint(vis);
     if (uFlags.z > 0.5)
         c = applyFog(c, vWorldPos);
-    fragColor = vec4(c, uColor.a);
+    fragColor = vec4(c, 1.0);
 }

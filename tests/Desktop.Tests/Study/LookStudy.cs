@@ -46,10 +46,10 @@ static class LookStudy
         view.Add(rail.Build("rails"), new Material { Name = "rails", Rim = 0.25f }, Matrix4x4.Identity);
 
         var sea = new MeshMaker();
-        int s0 = sea.Vertex(new(-400, -1.2f, -60), Vector3.UnitY, new Color(0.2f, 0, 0));
-        int s1 = sea.Vertex(new(400, -1.2f, -60), Vector3.UnitY, new Color(0.2f, 0, 0));
-        int s2 = sea.Vertex(new(400, -1.2f, 500), Vector3.UnitY, new Color(0, 0, 0));
-        int s3 = sea.Vertex(new(-400, -1.2f, 500), Vector3.UnitY, new Color(0, 0, 0));
+        int s0 = sea.Vertex(new(-400, -1.2f, -60), Vector3.UnitY, Color.White);
+        int s1 = sea.Vertex(new(400, -1.2f, -60), Vector3.UnitY, Color.White);
+        int s2 = sea.Vertex(new(400, -1.2f, 500), Vector3.UnitY, Color.White);
+        int s3 = sea.Vertex(new(-400, -1.2f, 500), Vector3.UnitY, Color.White);
         sea.Quad(s0, s1, s2, s3, Vector3.UnitY);
         view.Add(sea.Build("sea"), new Material
         {
