@@ -1,0 +1,56 @@
+using System.Numerics;
+using Fandrel.Platform;
+
+namespace Fandrel.Tests;
+
+public class CameraTests
+{
+    static VirtualCamera Camera(string name, int priority, Vector3 position)
+    {
+        var c = new SceneObject(name).Add(new VirtualCamera { Priority = priority });
+        c.Transform.Position = position;
+        return c;
+    }
+
+    [Fact]
+    public void The_enabled_camera_of_highest_priority_is_live_and_a_switch_blends_over()
+    {
+        using var world = new TestWorld();
+        var director = world.Engine.Cameras;
+        director.BlendSeconds = 1;
+        director.BlendEase = Ease.Linear;
+        var main = Camera("main", 10, Vector3.Zero);
+        var tower = Camera("tower", 20, new Vector3(10, 0, 0));
+        tower.Enabled = false;
+        world.Frames();
+        Assert.Same(main, director.Live);
+        Assert.Equal(Vector3.Zero, director.Pose.Position);
+
+        tower.Enabled = true;
+        world.Frames(30);
+        Assert.Same(tower, director.Live);
+        Assert.True(director.IsBlending);
+        Assert.Equal(5, director.Pose.Position.X, 0);
+        world.Seconds(1);
+        Assert.Equal(new Vector3(10, 0, 0), director.Pose.Position);
+
+        tower.Owner.Hide();
+        world.Frames();
+        Assert.Same(main, director.Live);
+    }
+
+    [Fact]
+    public void A_camera_follows_its_target_at_its_offset_faces_its_look_at_target_and_lets_an_extension_pin_a_coordinate()
+    {
+        using var world = new TestWorld();
+        var runner = new SceneObject("runner").Transform;
+        var cam = new SceneObject("cam").Add(new VirtualCamera { Follow = runner, LookAt = runner, FollowOffset = new Vector3(0, 5, -8), FieldOfView = 50, Far = 40 });
+        cam.AfterBody += (ref Vector3 p) => p.X = 0;
+        runner.Position = new Vector3(3, 0, 20);
+        world.Frames();
+        var pose = world.Engine.Cameras.Pose;
+        Assert.Equal(new Vector3(0, 5, 12), pose.Position);
+        Assert.True(Vector3.Dot(pose.Forward, Vector3.Normalize(runner.Position - pose.Position)) > 0.999f);
+        Assert.Equal((50f, 40f), (pose.FieldOfView, pose.Far));
+    }
+}
