@@ -1,4 +1,5 @@
 using Fandrel.Platform;
+using Fandrel.Platform.Application;
 using Korvane.Publishing.Core;
 using ITimer = Korvane.Publishing.Core.ITimer;
 
@@ -11,6 +12,7 @@ namespace Korvane.Publishing.Engine;
 public sealed class EngineExtension(KorvanePublishingBase korvanePublishing) : Extension(korvanePublishing)
 {
     public const string HostObjectName = "KorvanePublishing";
+    const string KeyFolderName = "KorvanePublishingKeys";
 
     public override void OnInitializing()
     {
@@ -46,6 +48,7 @@ public sealed class EngineExtension(KorvanePublishingBase korvanePublishing) : E
         container.RemoveAll<IDeviceInfo>();
         container.AddSingleton<IDeviceInfo>(c => new DeviceInfoAndroid(c.Get<IJsonSerializer>(), c.GetAll<ILogger>()));
         container.AddSingleton<IFileStorage>(_ => new EngineFileStorage());
+        container.AddSingleton<ISecretProtector>(_ => new DataProtectionSecretProtector(Path.Combine(AppInfo.PersistentDataPath, KeyFolderName)));
     }
 
     public override void OnInitialized() =>

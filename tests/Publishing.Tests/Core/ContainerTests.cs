@@ -123,4 +123,21 @@ public class ContainerTests
         Assert.Equal(1, thing.Disposed);
         Assert.Equal(0, container.Count);
     }
+
+    [Fact]
+    public void A_factory_that_asks_for_its_own_service_finds_nothing_instead_of_recursing()
+    {
+        using var container = new ServiceContainer();
+        IThing? seenInside = new Thing();
+        container.AddSingleton<IThing>(c =>
+        {
+            seenInside = c.GetOrDefault<IThing>();
+            return new Thing();
+        });
+
+        var built = container.Get<IThing>();
+
+        Assert.Null(seenInside);
+        Assert.Same(built, container.Get<IThing>());
+    }
 }

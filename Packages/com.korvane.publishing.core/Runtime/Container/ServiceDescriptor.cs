@@ -9,6 +9,9 @@ public sealed class ServiceDescriptor : IDisposable
 
     readonly Lock buildLock = new();
 
+    /// <summary>Set while the factory runs; a request for the same service from inside it finds nothing instead of recursing.</summary>
+    bool building;
+
     public ServiceDescriptor(Type serviceType, Type? implementationType, ServiceFactory<object?>? factory, ServiceLifetime lifetime)
     {
         ServiceType = serviceType;
@@ -45,7 +48,17 @@ public sealed class ServiceDescriptor : IDisposable
         {
             if (InstanceCache.TryGetValue(scopeId, out instance))
                 return instance;
-            instance = InstanceFactory?.Invoke(container);
+            if (building)
+                return null;
+            building = true;
+            try
+            {
+                instance = InstanceFactory?.Invoke(container);
+            }
+            finally
+            {
+                building = false;
+            }
             InstanceCache[scopeId] = instance;
             return instance;
         }
