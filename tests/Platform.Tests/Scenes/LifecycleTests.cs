@@ -256,4 +256,36 @@ public class LifecycleTests
         world.Engine.Quit();
         Assert.Equal(["focus False", "pause True", "pause False", "quit"], journal);
     }
+
+    [Fact]
+    public void A_typed_template_places_its_copy_and_hands_back_the_roots_part()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var coin = new Template<Probe>("coin", () =>
+        {
+            var root = new SceneObject("coin");
+            root.Add(new Probe(journal));
+            return root;
+        });
+        var a = coin.Instantiate(new System.Numerics.Vector3(1, 2, 3), System.Numerics.Quaternion.Identity);
+        var b = coin.Instantiate();
+        Assert.NotSame(a, b);
+        Assert.Equal(new System.Numerics.Vector3(1, 2, 3), a.Transform.Position);
+        Assert.Equal(["coin.Create", "coin.Enable", "coin.Create", "coin.Enable"], journal);
+        Assert.Throws<InvalidOperationException>(() => new Template<Hooks>("bare", () => new SceneObject("bare")).Instantiate());
+    }
+
+    [Fact]
+    public void Removing_a_behaviour_disables_and_destroys_it_while_the_object_stays()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var o = new SceneObject("coin");
+        var probe = o.Add(new Probe(journal));
+        o.Remove(probe);
+        Assert.Equal(["coin.Create", "coin.Enable", "coin.Disable", "coin.Destroy"], journal);
+        Assert.Null(o.Get<Probe>());
+        Assert.True(o.Exists());
+    }
 }
