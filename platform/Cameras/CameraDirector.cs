@@ -30,6 +30,12 @@ public sealed class CameraDirector
     /// <summary>Whether the main camera is blending between two virtual cameras.</summary>
     public bool IsBlending => blending;
 
+    /// <summary>
+    /// The main camera's own object, if any. Its local position and rotation are added to the live pose, so a
+    /// shake tweened on it shakes the view whatever the virtual cameras do.
+    /// </summary>
+    public Transform? MainCamera { get; set; }
+
     /// <summary>Where the main camera stands when no virtual camera is live.</summary>
     public CameraPose Fallback { get; set; } = CameraPose.Default;
 
@@ -67,7 +73,7 @@ public sealed class CameraDirector
         {
             if (live is not null && next is not null && BlendSeconds > 0)
             {
-                blendFrom = Pose;
+                blendFrom = unshaken;
                 blendElapsed = 0;
                 blendSeconds = BlendSeconds;
                 blending = true;
@@ -83,14 +89,23 @@ public sealed class CameraDirector
         {
             blendElapsed += Engine.Current.clock.UnscaledDelta;
             float f = Math.Clamp(blendElapsed / blendSeconds, 0, 1);
-            Pose = CameraPose.Lerp(blendFrom, target, Easing.Evaluate(BlendEase, f));
+            unshaken = CameraPose.Lerp(blendFrom, target, Easing.Evaluate(BlendEase, f));
             if (f >= 1) blending = false;
         }
         else
         {
-            Pose = target;
+            unshaken = target;
         }
+        Pose = MainCamera.Exists()
+            ? unshaken with
+            {
+                Position = unshaken.Position + Vector3.Transform(MainCamera.LocalPosition, unshaken.Rotation),
+                Rotation = Quaternion.Normalize(unshaken.Rotation * MainCamera.LocalRotation),
+            }
+            : unshaken;
     }
+
+    CameraPose unshaken = CameraPose.Default;
 
     /// <summary>The main camera's forward direction.</summary>
     public Vector3 Forward => Pose.Forward;

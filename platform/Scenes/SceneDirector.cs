@@ -24,6 +24,9 @@ public sealed class SceneDirector
     /// <summary>The loaded scene.</summary>
     public Scene Active { get; private set; }
 
+    /// <summary>The objects kept across loads, as a scene of their own.</summary>
+    public Scene Kept => kept;
+
     /// <summary>The scene whose builder is running, if any.</summary>
     public Scene? Building { get; private set; }
 
@@ -96,7 +99,7 @@ public sealed class SceneDirector
         Loaded?.Invoke(scene);
     }
 
-    /// <summary>The roots of the loaded scene, then those kept across loads.</summary>
+    /// <summary>The roots of the loaded scene, then those kept across loads (allocates an iterator; walk <see cref="Active"/> and <see cref="Kept"/> in a frame loop).</summary>
     public IEnumerable<SceneObject> AllRoots()
     {
         for (int i = 0; i < Active.roots.Count; i++) yield return Active.roots[i];

@@ -24,6 +24,7 @@ internal sealed partial class TweenCore
     public bool paused;
     public bool started;
     public bool completed;
+    public bool killing;
     public double elapsed;
     public double lastT;
     public Vector4 from;
@@ -58,7 +59,7 @@ internal sealed partial class TweenCore
         ease = Ease.OutQuad;
         loops = 1;
         loopKind = LoopKind.Restart;
-        relative = unscaled = physics = paused = started = completed = false;
+        relative = unscaled = physics = paused = started = completed = killing = false;
         elapsed = 0;
         lastT = -1;
         from = to = change = default;
@@ -197,7 +198,8 @@ internal sealed partial class TweenCore
     /// <summary>Ends the tween; with <paramref name="complete"/> it first jumps to its end and calls back (an endless one ends its current round).</summary>
     public void Kill(bool complete)
     {
-        if (!alive) return;
+        if (!alive || killing) return;
+        killing = true;
         if (complete && !completed)
         {
             if (!TargetGone)
@@ -212,6 +214,7 @@ internal sealed partial class TweenCore
             }
         }
         alive = false;
+        killing = false;
     }
 
     void Call(Action? action)

@@ -53,4 +53,22 @@ public class CameraTests
         Assert.True(Vector3.Dot(pose.Forward, Vector3.Normalize(runner.Position - pose.Position)) > 0.999f);
         Assert.Equal((50f, 40f), (pose.FieldOfView, pose.Far));
     }
+
+    [Fact]
+    public void A_shake_of_the_main_camera_object_shakes_the_view_and_settles_back()
+    {
+        using var world = new TestWorld();
+        var target = new SceneObject("target").Transform;
+        var cam = new SceneObject("cam").Add(new VirtualCamera { Follow = target, LookAt = target, FollowOffset = new Vector3(0, 3, -6) });
+        var shaker = new SceneObject("main camera").Transform;
+        world.Engine.Cameras.MainCamera = shaker;
+        world.Frames();
+        var still = world.Engine.Cameras.Pose.Rotation;
+        bool moved = false;
+        shaker.ShakeRotation(0.15f, 2, 40).OnUpdate(() => moved |= world.Engine.Cameras.Pose.Rotation != still);
+        world.Frames(5);
+        world.Seconds(0.5);
+        Assert.True(moved);
+        Assert.True(Quaternion.Dot(still, world.Engine.Cameras.Pose.Rotation) > 0.99999f);
+    }
 }

@@ -310,4 +310,17 @@ public class TweenTests
         world.Seconds(0.6);
         Assert.Equal((8f, Vector3.One, Color.Clear, 20f), (number, vector, colour, seen));
     }
+
+    [Fact]
+    public void Killing_with_completion_from_inside_its_own_callbacks_ends_once()
+    {
+        using var world = new TestWorld();
+        var t = NewTransform();
+        int completions = 0;
+        Tween spin = default;
+        spin = t.LocalMoveX(1, 1).Loops(-1).OnUpdate(() => spin.Kill(complete: true)).OnComplete(() => completions++);
+        world.Frames(3);
+        Assert.Equal(1, completions);
+        Assert.False(spin.IsActive);
+    }
 }
