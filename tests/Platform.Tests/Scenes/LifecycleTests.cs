@@ -288,4 +288,50 @@ public class LifecycleTests
         Assert.Null(o.Get<Probe>());
         Assert.True(o.Exists());
     }
+
+    [Fact]
+    public void An_object_made_during_a_frame_starts_at_the_next_frames_start_phase_before_its_first_frame_hook()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        bool made = false;
+        new SceneObject("spawner").Add(new Hooks
+        {
+            Frame = _ =>
+            {
+                if (made) return;
+                made = true;
+                new SceneObject("child").Add(new Hooks
+                {
+                    Create = _ => journal.Add($"create {Time.FrameCount}"),
+                    Start = _ => journal.Add($"start {Time.FrameCount}"),
+                    Frame = _ => journal.Add($"frame {Time.FrameCount}"),
+                });
+            },
+        });
+        world.Frames(3);
+        Assert.Equal(["create 0", "start 1", "frame 1", "frame 2"], journal);
+    }
+
+    [Fact]
+    public void Hooks_may_change_the_tree_while_the_engine_walks_it()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        SceneObject? victim = null;
+        new SceneObject("killer").Add(new Hooks { Frame = _ => victim?.DestroyNow() });
+        victim = new SceneObject("victim");
+        victim.Add(new Hooks
+        {
+            Frame = _ => journal.Add("victim frame"),
+            Disable = self => self.Owner.Hide(),
+            Destroyed = self => self.Owner.Destroy(),
+        });
+        var shy = new SceneObject("shy");
+        shy.Add(new Hooks { Create = self => self.Owner.Hide(), Enable = _ => journal.Add("shy enabled") });
+        world.Frames(2);
+        Assert.Empty(journal);
+        Assert.False(victim.Exists());
+        Assert.False(shy.ActiveSelf);
+    }
 }
