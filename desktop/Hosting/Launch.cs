@@ -83,7 +83,16 @@ public sealed class Launch : IDisposable
             var version = typeof(Launch).Assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion ?? "0.0.0";
             AppInfo.Configure(new AppInfo.Facts(ProductName, Settings.Get(IdentifierSetting, DefaultIdentifier), ProductName, version.Split('+')[0], folder));
 
-            var preferences = PreferenceStore.Open(Path.Combine(folder, PreferencesFileName), Platform.Log.Warning);
+            var preferencesPath = Path.Combine(folder, PreferencesFileName);
+            PreferenceStore preferences;
+            try
+            {
+                preferences = PreferenceStore.Open(preferencesPath, Platform.Log.Warning);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                throw new LaunchException($"Fandrel cannot read its preferences file {preferencesPath}: {e.Message}", e);
+            }
             Platform.Storage.Preferences.Use(preferences);
             return new Launch(folder, held, log, preferences, options);
         }

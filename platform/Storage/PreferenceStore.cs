@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 
 namespace Fandrel.Platform.Storage;
@@ -46,7 +47,9 @@ public sealed class PreferenceStore
     /// <summary>
     /// Opens the preferences kept in <paramref name="path"/>. A missing file gives an empty store. An unreadable
     /// one is moved aside (see <see cref="SetAsidePath"/>) and the backup of the last replacement is used when it
-    /// can be read. <paramref name="warn"/> receives a line for every fault met, then and later.
+    /// can be read. <paramref name="warn"/> receives a line for every fault met, then and later. A file that
+    /// exists but cannot be opened throws <see cref="IOException"/> or <see cref="UnauthorizedAccessException"/>
+    /// and is left untouched.
     /// </summary>
     public static PreferenceStore Open(string path, Action<string>? warn = null)
     {
@@ -246,6 +249,10 @@ public sealed class PreferenceStore
         values.Clear();
     }
 
+    /// <summary>
+    /// Reads <paramref name="path"/>; false when its content is damaged. A file that cannot be opened or read at all
+    /// is not damage: the exception reaches the caller, and the file is left where it is.
+    /// </summary>
     bool TryRead(string path, out string fault)
     {
         values.Clear();
@@ -256,7 +263,7 @@ public sealed class PreferenceStore
             fault = "";
             return true;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or FormatException or InvalidCastException or OverflowException)
+        catch (Exception e) when (e is JsonException or FormatException or InvalidCastException or OverflowException or DecoderFallbackException)
         {
             values.Clear();
             fault = e.Message;

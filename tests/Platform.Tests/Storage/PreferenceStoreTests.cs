@@ -73,12 +73,15 @@ public sealed class PreferenceStoreTests : IDisposable
         "[1, 2, 3]",
         "\0\0\0\0\0\0",
         "{\"Level\": 9} trailing",
+        "{\"Level\": \"\u00ff\u00fe\"}",
     };
 
     [Theory]
     [MemberData(nameof(DamagedContents))]
-    public void A_damaged_file_is_set_aside_untouched_and_the_last_good_copy_is_used(string damaged)
+    public void A_damaged_file_is_set_aside_untouched_and_the_last_good_copy_is_used(string text)
     {
+        // The last case is Latin-1, which is not valid UTF-8.
+        var damaged = text.Contains('\u00ff', StringComparison.Ordinal) ? System.Text.Encoding.Latin1.GetBytes(text) : System.Text.Encoding.UTF8.GetBytes(text);
         var store = Open();
         store.SetInt("Level", 1);
         store.Save();
@@ -92,7 +95,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(PrefsPath + PreferenceStore.UnreadableSuffix, again.SetAsidePath);
         again.SetInt("Money", 5);
         Assert.True(again.Save());
-        Assert.Equal(damaged, File.ReadAllText(again.SetAsidePath!));
+        Assert.Equal(damaged, File.ReadAllBytes(again.SetAsidePath!));
         Assert.Equal(5, Open().GetInt("Money"));
         Assert.Contains(warnings, w => w.Contains("cannot be read", StringComparison.Ordinal));
     }

@@ -17,6 +17,14 @@ public sealed class TemporaryFolder : IDisposable
 #pragma warning restore RS0030
     }
 
+    /// <inheritdoc cref="Damage(string, string)"/>
+    public static void Damage(string path, byte[] content)
+    {
+#pragma warning disable RS0030 // the point is a write that is not atomic
+        System.IO.File.WriteAllBytes(path, content);
+#pragma warning restore RS0030
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(Path, recursive: true); }
