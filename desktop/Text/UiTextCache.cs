@@ -25,6 +25,7 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
         public float Scale;
         public int LastUsed;
         public float Pad;
+        public int Effects;
     }
 
     readonly Dictionary<UiText, Entry> entries = new(ReferenceEqualityComparer.Instance);
@@ -41,8 +42,10 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
             entries[text] = e = new Entry { Handle = textures.Create() };
         e.LastUsed = frame;
         uint f = fill.WithAlpha(1).ToRgba32(), o = text.OutlineColor.ToRgba32(), d = text.DropEdgeColor.ToRgba32();
-        if (e.Version != text.Version || e.Fill != f || e.Outline != o || e.Drop != d || e.Scale != scale)
+        int effects = EffectsHash(text);
+        if (e.Version != text.Version || e.Fill != f || e.Outline != o || e.Drop != d || e.Scale != scale || e.Effects != effects)
         {
+            e.Effects = effects;
             e.Version = text.Version;
             e.Fill = f;
             e.Outline = o;
@@ -57,7 +60,7 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
     {
         var r = text.Rect.Rect;
         float outline = text.OutlineWidth * layout.Shrink, drop = text.DropEdgeDepth * layout.Shrink;
-        float pad = outline + drop + Overhang;
+        float pad = outline + drop + Overhang + EffectsReach(text, layout.FontSize);
         int w = Math.Clamp((int)MathF.Ceiling((r.Width + pad * 2) * scale), 1, MaxTexturePixels);
         int h = Math.Clamp((int)MathF.Ceiling((r.Height + pad * 2) * scale), 1, MaxTexturePixels);
         using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -74,6 +77,11 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
                     continue;
                 if (pass == 1 && (outline <= 0 || text.OutlineColor.A <= 0))
                     continue;
+                if (text.CharacterEffects is not null)
+                {
+                    DrawCharacters(canvas, text, face, pass, r, pad, outline, drop, fill);
+                    continue;
+                }
                 for (int i = 0; i < layout.Lines.Count; i++)
                 {
                     var line = layout.Lines[i];
@@ -93,6 +101,55 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
         }
         textures.Upload(handle, w, h, bitmap.GetPixels());
         return pad;
+    }
+
+    /// <summary>Draws each character where its effect moves it, scaled about the middle of its baseline and faded.</summary>
+    void DrawCharacters(SKCanvas canvas, UiText text, SKTypeface face, int pass, Rect r, float pad, float outline, float drop, Color fill)
+    {
+        var layout = text.Layout;
+        var spans = text.Spans;
+        float top = r.Y + r.Height;
+        for (int i = 0; i < layout.Shown.Length; i++)
+        {
+            if (char.IsLowSurrogate(layout.Shown[i]) || text.CharacterPlace(i) is not { } place)
+                continue;
+            var effect = text.CharacterEffectAt(i);
+            if (effect.Alpha <= 0 || effect.Scale <= 0)
+                continue;
+            int length = char.IsHighSurrogate(layout.Shown[i]) && i + 1 < layout.Shown.Length ? 2 : 1;
+            var (color, _) = ColourAt(spans, i, i + length, fill);
+            var paintColor = pass == 0 ? text.DropEdgeColor : pass == 1 ? text.OutlineColor : color;
+            float x = place.Origin.X + effect.Offset.X - r.X + pad;
+            float y = top - (place.Origin.Y + effect.Offset.Y) + pad + (pass == 0 ? drop : 0);
+            canvas.Save();
+            canvas.Translate(x + place.Advance / 2, y);
+            canvas.Scale(effect.Scale);
+            canvas.Translate(-(x + place.Advance / 2), -y);
+            DrawRun(canvas, layout.Shown.Substring(i, length), face, layout.FontSize, x, y, paintColor.WithAlpha(paintColor.A * effect.Alpha),
+                pass == 2 ? 0 : outline, pass == 0);
+            canvas.Restore();
+        }
+    }
+
+    static int EffectsHash(UiText text)
+    {
+        if (text.CharacterEffects is not { } effects)
+            return 0;
+        var hash = new HashCode();
+        foreach (var effect in effects)
+            hash.Add(effect);
+        return hash.ToHashCode() | 1;
+    }
+
+    /// <summary>How far beyond the text's rectangle its characters' effects can carry them, in canvas pixels.</summary>
+    static float EffectsReach(UiText text, float size)
+    {
+        if (text.CharacterEffects is not { } effects)
+            return 0;
+        float reach = 0;
+        foreach (var e in effects)
+            reach = MathF.Max(reach, MathF.Max(MathF.Abs(e.Offset.X), MathF.Abs(e.Offset.Y)) + size * MathF.Max(0, e.Scale - 1));
+        return reach;
     }
 
     static (Color, int) ColourAt(IReadOnlyList<ColorSpan> spans, int at, int end, Color fill)
