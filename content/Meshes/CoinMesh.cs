@@ -16,11 +16,11 @@ public static class CoinMesh
     const int Segments = 24;
     const int FarSegments = 12;
     const float FaceHeight = 0.05f;
-    const float StarOuter = 0.22f, StarInner = 0.095f, StarHeight = 0.018f;
+    const float StarOuter = 0.25f, StarInner = 0.11f, StarHeight = 0.03f;
 
     static readonly Color Rim = new(1f, 1f, 1f);
-    static readonly Color Face = new(0.9f, 0.9f, 0.9f);
-    static readonly Color Groove = new(0.55f, 0.5f, 0.48f);
+    static readonly Color Face = new(0.94f, 0.94f, 0.94f);
+    static readonly Color Groove = new(0.5f, 0.45f, 0.42f);
 
     /// <summary>One side, from the rim's outer edge to the centre, as (radius, height, colour).</summary>
     static readonly (float R, float H, Color C)[] Side =
@@ -63,7 +63,7 @@ public static class CoinMesh
 
         var star = Star();
         var emblem = new MeshBuilder();
-        emblem.Extrude(star, FaceHeight - 0.004f, StarHeight + 0.004f, (_, _) => Rim);
+        emblem.Pyramid(star, FaceHeight - 0.002f, StarHeight, (_, _) => Rim);
         lathe.Append(emblem, Matrix4x4.Identity);
         lathe.Append(emblem, Matrix4x4.CreateScale(1, -1, 1));
 

@@ -204,6 +204,31 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>
+    /// A low pyramid over a flat polygon: a closed shell whose sides rise from the outline at
+    /// <paramref name="bottom"/> to a point <paramref name="height"/> above its centroid, each side a flat facet,
+    /// so an emblem catches light on one half of each arm and shade on the other. The outline turns as for
+    /// <see cref="Extrude"/>.
+    /// </summary>
+    public void Pyramid(ReadOnlySpan<Vector2> outline, float bottom, float height, Shade shade)
+    {
+        var centroid = Vector2.Zero;
+        foreach (var p in outline)
+            centroid += p;
+        centroid /= outline.Length;
+        var apex = new Vector3(centroid.X, bottom + height, centroid.Y);
+        var under = new Vector3(centroid.X, bottom, centroid.Y);
+        for (var i = 0; i < outline.Length; i++)
+        {
+            var p0 = new Vector3(outline[i].X, bottom, outline[i].Y);
+            var p1 = new Vector3(outline[(i + 1) % outline.Length].X, bottom, outline[(i + 1) % outline.Length].Y);
+            var n = Vector3.Normalize(Vector3.Cross(p1 - apex, p0 - apex));
+            Triangle(Vertex(apex, n, shade(apex, n)), Vertex(p1, n, shade(p1, n)), Vertex(p0, n, shade(p0, n)));
+            var down = -Vector3.UnitY;
+            Triangle(Vertex(under, down, shade(under, down)), Vertex(p0, down, shade(p0, down)), Vertex(p1, down, shade(p1, down)));
+        }
+    }
+
     /// <summary>Adds another builder's shape moved by <paramref name="transform"/>.</summary>
     public void Append(MeshBuilder other, Matrix4x4 transform)
     {

@@ -71,7 +71,7 @@ public static class SceneryMesh
         var trunk = height * 0.45f;
         Vector2[] profile = [new(0, 0), new(height * 0.07f, 0), new(height * 0.045f, trunk), new(0, trunk)];
         b.Lathe(profile, 7, (p, _) => Color.Lerp(colors.Trunk.Scaled(0.8f), colors.Trunk, p.Y / trunk));
-        var size = height * 0.36f;
+        var size = height * 0.42f;
         var p1 = (float)random.NextDouble() * MathF.Tau;
         var p2 = (float)random.NextDouble() * MathF.Tau;
         b.Sphere(new(0, trunk + size * 0.75f, 0), new(size, size * 0.92f, size), 7, 12,

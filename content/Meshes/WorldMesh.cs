@@ -9,8 +9,8 @@ namespace Fandrel.Content.Meshes;
 /// </summary>
 public static class WorldMesh
 {
-    const float TreeHeight = 2.6f;
-    const int MaxTreesAnIsland = 4;
+    const float TreeHeight = 3.2f;
+    const int MaxTreesAnIsland = 5;
 
     /// <summary>A place on the sea for an island: its centre on the water and its radius.</summary>
     public readonly record struct IslandSpot(float X, float Z, float Radius);
@@ -24,7 +24,7 @@ public static class WorldMesh
         {
             var height = spot.Radius * (0.22f + 0.1f * (float)random.NextDouble());
             world.Append(SceneryMesh.Island(random.Next(), spot.Radius, height, colors), Matrix4x4.CreateTranslation(spot.X, 0, spot.Z));
-            var trees = Math.Min(MaxTreesAnIsland, 1 + (int)(spot.Radius / 2.2f));
+            var trees = Math.Min(MaxTreesAnIsland, 1 + (int)(spot.Radius / 1.4f));
             for (var t = 0; t < trees; t++)
             {
                 var angle = (float)random.NextDouble() * MathF.Tau;

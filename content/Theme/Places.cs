@@ -6,7 +6,7 @@ namespace Fandrel.Content.Theme;
 public static class Places
 {
     static readonly TrackColors VioletTrack = new(
-        Middle: new(0.64f, 0.55f, 1f), Edge: new(0.52f, 0.42f, 0.95f), Side: new(0.36f, 0.26f, 0.74f),
+        Middle: new(0.58f, 0.47f, 0.98f), Edge: new(0.47f, 0.36f, 0.92f), Side: new(0.34f, 0.24f, 0.72f),
         StripeA: new(1f, 0.42f, 0.62f), StripeB: new(1f, 0.96f, 0.98f));
 
     /// <summary>Green islands with pink, green and orange trees in a turquoise sea under a bright blue sky.</summary>
@@ -15,8 +15,8 @@ public static class Places
         Name = "islands",
         SkyTop = new(0.22f, 0.55f, 0.98f),
         Horizon = new(0.78f, 0.88f, 1f),
-        SeaDeep = new(0.02f, 0.55f, 0.90f),
-        SeaShallow = new(0.30f, 0.92f, 0.95f),
+        SeaDeep = new(0.02f, 0.50f, 0.88f),
+        SeaShallow = new(0.10f, 0.74f, 0.96f),
         Sun = new(1f, 0.96f, 0.88f),
         SkyLight = new(0.60f, 0.66f, 0.90f),
         GroundLight = new(0.50f, 0.40f, 0.58f),

@@ -20,15 +20,14 @@ static class KitScreens
     public static SceneObject Home() =>
         ScreenCanvas("hud", 0,
             Overlay("homeScreen",
-                IconButton("btnSettings", Icon.Settings, () => { }).At(Anchor.TopLeft, 90, -100),
-                Title("LEVEL 12", "txtLevel").At(Anchor.Top, 0, -78),
-                GoalBar("levelBar", 0.62f, Icon.Trophy, 520).At(Anchor.Top, 0, -170),
-                MoneyCounter("txtMoney", "12,480").At(Anchor.TopRight, -170, -96),
-                Pill("totalPanel", "63").At(Anchor.Centre, 0, -60),
-                IconButton("btnGift", Icon.Gift, () => { }, ButtonKind.Card, Metrics.CardSize).At(Anchor.BottomLeft, 120, 150)
-                    .Add(Badge("giftBadge", "2").At(Anchor.TopRight, -6, -6)),
-                PrimaryButton("tapToStartButton", "DOUBLE REWARD", () => { }).At(Anchor.Bottom, 0, 150),
-                RingButton("btnMagnet", Icon.Magnet, 0.7f, () => { }).At(Anchor.BottomRight, -120, 150)));
+                IconButton("btnSettings", Icon.Settings, () => { }).At(Anchor.TopLeft, Metrics.Margin, -Metrics.Margin),
+                Title("LEVEL 12", "txtLevel").At(Anchor.Top, 0, -36),
+                GoalBar("levelBar", 0.62f, Icon.Trophy, 520).At(Anchor.Top, 0, -140),
+                MoneyCounter("txtMoney", "12,480").At(Anchor.TopRight, -Metrics.Margin, -Metrics.Margin),
+                IconButton("btnGift", Icon.Gift, () => { }, ButtonKind.Card, Metrics.CardSize).At(Anchor.BottomLeft, Metrics.Margin, 90)
+                    .Add(Badge("giftBadge", "2").At(Anchor.TopRight, 14, 14)),
+                PrimaryButton("tapToStartButton", "DOUBLE REWARD", () => { }).At(Anchor.Bottom, 0, 90),
+                RingButton("btnMagnet", Icon.Magnet, 0.7f, () => { }).At(Anchor.BottomRight, -Metrics.Margin, 90)));
 
     public static SceneObject Failed() =>
         ScreenCanvas("popups", 10,

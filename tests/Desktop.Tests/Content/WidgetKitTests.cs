@@ -21,7 +21,7 @@ public class WidgetKitTests
     }
 
     [Theory]
-    [InlineData("home", 5)]
+    [InlineData("home", 4)]
     [InlineData("failed", 3)]
     [InlineData("reward", 4)]
     [InlineData("settings", 0)]

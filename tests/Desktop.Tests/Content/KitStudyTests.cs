@@ -1,0 +1,39 @@
+using Fandrel.Desktop.Window;
+using Fandrel.Platform;
+
+namespace Fandrel.Tests.Content;
+
+/// <summary>The study scene made from the kits, in the real window at the phone's size.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class KitStudyTests
+{
+    [Fact]
+    public void The_kit_study_shows_sky_gates_of_both_colours_a_gold_crowd_and_the_green_button()
+    {
+        using var host = new WindowHost(new WindowOptions { Title = "Fandrel kit study", Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 1);
+        engine.Scenes.Register("study", 0, scene => KitStudy.Populate(scene, engine));
+        engine.Scenes.Load("study");
+        engine.Step();
+        engine.Step();
+        Assert.Empty(engine.Faults);
+
+        var pixels = host.Capture(engine);
+        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(dir);
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "kit-study.png"), pixels, 540, 960);
+
+        var shot = new Shot(pixels, 540, 960);
+        Assert.True(shot.Share(0.3f, 0.12f, 0.7f, 0.2f, Shot.IsSky) > 0.3f, "sky should show above the horizon");
+        Assert.True(shot.Share(0.15f, 0.6f, 0.85f, 0.82f, Shot.IsGold) > 0.1f, "the crowd should show gold faces");
+        Assert.True(shot.Share(0.2f, 0.38f, 0.5f, 0.52f, IsGateBlue) > 0.1f, "the near gain gate should glow blue");
+        Assert.True(shot.Share(0.5f, 0.38f, 0.8f, 0.52f, IsGateRed) > 0.1f, "the near loss gate should glow red");
+        Assert.True(shot.Share(0.35f, 0.87f, 0.65f, 0.93f, IsButtonGreen) > 0.3f, "the primary button should be green");
+    }
+
+    static bool IsGateBlue((byte R, byte G, byte B) c) => c.B > 180 && c.B > c.R + 60 && c.G < 200;
+
+    static bool IsGateRed((byte R, byte G, byte B) c) => c.R > 180 && c.R > c.G + 60 && c.R > c.B + 20;
+
+    static bool IsButtonGreen((byte R, byte G, byte B) c) => c.G > 120 && c.G > c.R + 40 && c.G > c.B + 40;
+}
