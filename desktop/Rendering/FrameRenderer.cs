@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Fandrel.Platform.Rendering;
 using Silk.NET.OpenGL;
@@ -25,8 +24,6 @@ sealed unsafe class FrameRenderer : IDisposable
     public SceneRenderer Scene { get; }
     public UiRenderer Ui { get; }
     public RenderStats Stats { get; } = new();
-    /// <summary>Whether each frame waits for the drawing to finish, so that its time is the true cost.</summary>
-    public bool MeasureTimes { get; set; }
 
     public FrameRenderer(GL gl, bool software)
     {
@@ -47,7 +44,6 @@ sealed unsafe class FrameRenderer : IDisposable
     /// <summary>Draws one frame with world canvases (<paramref name="worldUi"/>, in world space) drawn into the scene.</summary>
     public void Draw(SceneView? scene, UiDrawList? worldUi, UiDrawList ui, int windowWidth, int windowHeight)
     {
-        long start = Stopwatch.GetTimestamp();
         Stats.DrawCalls = 0;
         Stats.Triangles = 0;
         var fit = new CanvasViewport(windowWidth, windowHeight);
@@ -82,24 +78,19 @@ sealed unsafe class FrameRenderer : IDisposable
         }
         Ui.RenderScreen(ui, fit, Stats);
         Textures.EndFrame();
-        if (MeasureTimes)
-        {
-            gl.Finish();
-            Stats.AddDrawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
     }
 
-    /// <summary>Draws a frame with nothing in it, to measure what a frame costs before any drawing.</summary>
+    /// <summary>Draws a frame with nothing in it: the cost every frame has before any drawing.</summary>
     public void DrawEmpty(int windowWidth, int windowHeight)
     {
-        long start = Stopwatch.GetTimestamp();
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
         gl.ClearColor(0, 0, 0, 1);
         gl.Clear(ClearBufferMask.ColorBufferBit);
-        gl.Finish();
-        Stats.AddEmpty(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
     }
+
+    /// <summary>Waits until every drawing command so far has finished.</summary>
+    public void Finish() => gl.Finish();
 
     /// <summary>The frame drawn last, as straight RGBA bytes with the top row first.</summary>
     public byte[] ReadBack(int windowWidth, int windowHeight)

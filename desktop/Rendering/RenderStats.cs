@@ -12,8 +12,10 @@ public sealed class RenderStats
     /// <summary>Triangles sent by the last drawn frame.</summary>
     public long Triangles { get; internal set; }
 
-    internal void AddDrawn(double ms) => Push(drawn, ms);
-    internal void AddEmpty(double ms) => Push(empty, ms);
+    /// <summary>Records the time of a drawn frame, in milliseconds.</summary>
+    public void AddDrawn(double ms) => Push(drawn, ms);
+    /// <summary>Records the time of a frame that drew nothing, in milliseconds.</summary>
+    public void AddEmpty(double ms) => Push(empty, ms);
 
     /// <summary>The median time of recent drawn frames, in milliseconds.</summary>
     public double DrawMsMedian => Median(drawn);

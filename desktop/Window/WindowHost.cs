@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Fandrel.Desktop.Audio;
 using Fandrel.Desktop.Rendering;
@@ -56,12 +57,11 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     public string RendererName => window.RendererName;
     /// <summary>What drawing costs.</summary>
     public RenderStats Stats => renderer.Stats;
-    /// <summary>Whether each frame waits for its drawing to finish, so that <see cref="Stats"/> holds true times.</summary>
-    public bool MeasureTimes
-    {
-        get => renderer.MeasureTimes;
-        set => renderer.MeasureTimes = value;
-    }
+    /// <summary>
+    /// Whether each drawn frame waits for its drawing and presenting to finish, so that <see cref="Stats"/> holds
+    /// their true cost; otherwise the driver may overlap a frame with the next.
+    /// </summary>
+    public bool MeasureTimes { get; set; }
 
     public ISurface Surface => this;
     public IAudioDevice Audio => audio;
@@ -137,8 +137,14 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
 
     void ISurface.Draw(Engine engine, float physicsInterpolation)
     {
+        long start = Stopwatch.GetTimestamp();
         Render(engine);
         window.Present();
+        if (MeasureTimes)
+        {
+            renderer.Finish();
+            Stats.AddDrawn(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
     }
 
     void Render(Engine engine)
@@ -168,13 +174,19 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
         return pixels;
     }
 
-    /// <summary>Draws <paramref name="frames"/> frames with nothing in them, timing each into <see cref="Stats"/>.</summary>
+    /// <summary>
+    /// Draws and presents <paramref name="frames"/> frames with nothing in them, timing each into <see cref="Stats"/>:
+    /// the yardstick for what drawing the world costs.
+    /// </summary>
     public void MeasureEmptyFrames(int frames)
     {
         for (int i = 0; i < frames; i++)
         {
+            long start = Stopwatch.GetTimestamp();
             renderer.DrawEmpty(window.PixelWidth, window.PixelHeight);
             window.Present();
+            renderer.Finish();
+            Stats.AddEmpty(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
     }
 

@@ -16,7 +16,7 @@ namespace Fandrel.Tests;
 public sealed class KitSceneTests
 {
     const float TrackWidth = 7f;
-    const int CrowdRows = 11, CrowdColumns = 11;
+    const int CrowdRows = 10, CrowdColumns = 10;
 
     static void Build(Engine engine)
     {
@@ -46,10 +46,12 @@ public sealed class KitSceneTests
         for (int row = 0; row < CrowdRows; row++)
             for (int col = 0; col < CrowdColumns; col++)
             {
-                float x = (col - CrowdColumns / 2) * 0.58f + (row % 2) * 0.29f;
-                float z = -1.5f + row * 0.5f;
-                var tilt = Quaternion.CreateFromYawPitchRoll((random.NextSingle() - 0.5f) * 0.5f, 0.5f + (random.NextSingle() - 0.5f) * 0.3f, (random.NextSingle() - 0.5f) * 0.4f);
-                var coin = Renderer("coin", near, row == 0 ? WorldMaterials.Silver : WorldMaterials.Gold, new Vector3(x, 0.45f, z));
+                float x = (col - CrowdColumns / 2) * 0.62f + (row % 2) * 0.31f;
+                float z = -2.5f + row * 0.8f;
+                var tilt = Quaternion.CreateFromYawPitchRoll((random.NextSingle() - 0.5f) * 0.6f, 0.3f + (random.NextSingle() - 0.5f) * 0.3f, (random.NextSingle() - 0.5f) * 0.5f);
+                if (MathF.Abs(x) > TrackWidth / 2 - 0.4f)
+                    continue;
+                var coin = Renderer("coin", near, row == 0 ? WorldMaterials.Silver : WorldMaterials.Gold, new Vector3(x, 0.42f, z));
                 coin.Transform.Rotation = tilt;
                 coin.Transform.LocalScale = new Vector3(0.85f);
             }

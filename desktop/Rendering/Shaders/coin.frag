@@ -2,6 +2,8 @@ in vec3 vWorldPos;
 in vec3 vNormal;
 in vec4 vColor;
 in vec4 vLightPos;
+in vec3 vLocalPos;
+in vec3 vLocalNormal;
 
 uniform vec4 uColor;      // middle of the ramp
 uniform vec4 uShade;      // dark end
@@ -24,10 +26,14 @@ void main()
         n = -n;
     vec3 toCamera = normalize(uCameraPos.xyz - vWorldPos);
     vec3 r = reflect(-toCamera, n);
-    // Metal shows its surroundings: a bright sky above the reflected ray's horizon, dark ground below.
-    float env = smoothstep(-0.35, 0.55, r.y);
+    // Metal shows its surroundings by the reflected ray's height: bright sky high up, a darker band at the
+    // horizon, the warm dark ground below.
+    float env = r.y > 0.0 ? mix(0.42, 1.0, smoothstep(0.08, 0.75, r.y)) : mix(0.42, 0.08, smoothstep(0.0, -0.6, r.y));
     float ndl = clamp(dot(n, -uSunDir.xyz), 0.0, 1.0);
-    float t = clamp(env * 0.7 + ndl * 0.35, 0.0, 1.0);
+    float t = env * 0.62 + ndl * 0.45 - 0.06;
+    // Across a flat face the light still sweeps, darker towards the lower left, as on a slightly domed coin.
+    float face = abs(vLocalNormal.z);
+    t = clamp(t + face * (vLocalPos.x * 0.35 + vLocalPos.y * 0.6), 0.0, 1.0);
     float vis = uFlags.y > 0.5 ? sunVisibility(vLightPos, 0.002) : 1.0;
     t *= mix(1.0, 0.65, 1.0 - vis);
     // Vertex colour carries the relief: grooves are darker, the raised rim and emblem brighter.
