@@ -50,6 +50,36 @@ public sealed partial class WindowHostTests
     }
 
     [Fact]
+    public void A_landscape_window_letterboxes_the_portrait_canvas_and_clicks_map_into_it()
+    {
+        var (host, engine) = Start();
+        using var _ = host;
+        engine.Scenes.Active.Environment.LetterboxColor = new Color(1, 0, 1);
+        host.Resize(960, 540);
+        host.PumpEvents();
+        var (w, h) = host.Surface.Size;
+        Assert.Equal((960, 540), (w, h));
+        host.Capture(engine);
+        var shot = new Shot(host.Capture(engine), w, h);
+        Assert.Equal((255, 0, 255), shot.At(20, h / 2));
+        Assert.Equal((255, 0, 255), shot.At(w - 20, h / 2));
+        Assert.True(Shot.IsSky(shot.At(w / 2, 10)), "the canvas in the middle shows the scene");
+
+        var window = Xdotool("search", "--sync", "--name", Title).Split('\n')[0];
+        Xdotool("mousemove", "--window", window, (w / 2).ToString(System.Globalization.CultureInfo.InvariantCulture), "0", "click", "1");
+        var seen = new List<PointerEvent>();
+        for (int frame = 0; frame < 200 && seen.Count == 0; frame++)
+        {
+            host.PumpEvents();
+            engine.Step();
+            seen.AddRange(engine.Input.PointerEvents);
+        }
+        var press = seen.Find(e => e.Action == PointerAction.Press);
+        Assert.InRange(press.Position.X, 530, 550);
+        Assert.InRange(press.Position.Y, 1910, 1925);
+    }
+
+    [Fact]
     public void An_instant_click_arrives_within_one_frame_at_its_canvas_point()
     {
         var (host, engine) = Start();
@@ -97,7 +127,7 @@ public sealed partial class WindowHostTests
     }
 
     /// <summary>The process environment that native libraries read, which .NET's own copy does not change.</summary>
-    static partial class NativeEnvironment
+    internal static partial class NativeEnvironment
     {
         [LibraryImport("libc", StringMarshalling = StringMarshalling.Utf8)]
         internal static partial int unsetenv(string name);
