@@ -1,6 +1,4 @@
 using System.Buffers.Binary;
-using Fandrel.Platform;
-using Fandrel.Platform.Storage;
 
 namespace Fandrel.Game;
 

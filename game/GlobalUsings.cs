@@ -1,0 +1,2 @@
+global using Fandrel.Platform;
+global using Fandrel.Platform.Storage;
