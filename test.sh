@@ -4,6 +4,7 @@ set -euo pipefail
 cd "$(dirname "$0")"
 source ./tools/setup.sh
 ensure_dotnet
+ensure_window_libraries
 ensure_apt xvfb-run:xvfb xdotool:xdotool fc-list:fontconfig
 ensure_font fonts-wqy-microhei
 

@@ -32,3 +32,20 @@ ensure_apt() {
 ensure_font() {
     dpkg -s "$1" >/dev/null 2>&1 || apt_install "$1" || say "continuing without $1"
 }
+
+# ensure_packages PACKAGE...: installs the Debian packages that are not installed yet.
+ensure_packages() {
+    local missing=()
+    for package in "$@"; do
+        dpkg -s "$package" >/dev/null 2>&1 || missing+=("$package")
+    done
+    [ ${#missing[@]} -eq 0 ] || apt_install "${missing[@]}"
+}
+
+# What the window needs of the system: the X client libraries the window layer loads, OpenGL with Mesa's
+# software renderer for machines without a graphics driver, and fontconfig for text. Sound is optional.
+ensure_window_libraries() {
+    command -v dpkg >/dev/null || return 0
+    ensure_packages libx11-6 libxext6 libxcursor1 libxi6 libxrandr2 libxfixes3 libxss1 \
+        libgl1 libegl1 libgl1-mesa-dri libfontconfig1 fontconfig
+}
