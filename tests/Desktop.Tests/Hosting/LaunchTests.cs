@@ -102,6 +102,17 @@ public sealed class LaunchTests : IDisposable
     }
 
     [Fact]
+    public void An_exception_the_game_meets_is_written_to_the_log_in_the_data_folder()
+    {
+        var data = Path.Combine(folder, "data");
+        using (Launch.Begin(new LaunchOptions { DataFolder = data, SettingsFile = Write("s.json", "{}"), LogToStandardError = false }))
+            Fandrel.Platform.Log.Exception(new InvalidOperationException("the hook broke"), "OnFrame of coin");
+
+        var log = File.ReadAllText(Path.Combine(data, LogFile.FileName));
+        Assert.Contains("[Error] OnFrame of coin: System.InvalidOperationException: the hook broke", log, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void The_log_stays_within_its_bound()
     {
         Directory.CreateDirectory(folder);
