@@ -12,21 +12,25 @@ public sealed class Wait
     internal WaitKind kind;
     internal float seconds;
     internal Func<bool>? condition;
+    bool pooled;
 
     Wait() { }
 
     static Wait Take(WaitKind kind, float seconds = 0, Func<bool>? condition = null)
     {
         var w = pool.Count > 0 ? pool.Pop() : new Wait();
+        w.pooled = false;
         w.kind = kind;
         w.seconds = seconds;
         w.condition = condition;
         return w;
     }
 
+    /// <summary>Hands the wait back once; a wait kept and yielded again is read but never pooled twice.</summary>
     internal void Return()
     {
-        condition = null;
+        if (pooled) return;
+        pooled = true;
         pool.Push(this);
     }
 

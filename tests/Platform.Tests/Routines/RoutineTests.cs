@@ -203,4 +203,32 @@ public class RoutineTests
         world.Frames(3);
         Assert.Equal(["begin", "begin"], journal);
     }
+
+    [Fact]
+    public void A_kept_wait_yielded_twice_is_never_handed_to_two_routines()
+    {
+        using var world = new TestWorld();
+        var h = new SceneObject("o").Add(new Hooks());
+        var kept = Wait.Seconds(1);
+        var journal = new List<string>();
+        IEnumerator Reuser()
+        {
+            yield return kept;
+            yield return kept;
+            journal.Add($"reuser {Time.Now:0.00}");
+        }
+        IEnumerator Others()
+        {
+            var a = Wait.Seconds(0.25f);
+            var b = Wait.Seconds(3);
+            Assert.NotSame(a, b);
+            yield return b;
+            journal.Add($"others {Time.Now:0.00}");
+        }
+        h.StartRoutine(Reuser());
+        world.Frames(61);
+        h.StartRoutine(Others());
+        world.Seconds(5);
+        Assert.Equal(["reuser 2.00", "others 4.02"], journal);
+    }
 }
