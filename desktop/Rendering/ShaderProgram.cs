@@ -58,6 +58,13 @@ sealed class ShaderProgram : IDisposable
             gl.Uniform1(at, v);
     }
 
+    public void Set(string name, float v)
+    {
+        int at = Location(name);
+        if (at >= 0)
+            gl.Uniform1(at, v);
+    }
+
     public void Set(string name, Vector2 v)
     {
         int at = Location(name);

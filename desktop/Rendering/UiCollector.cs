@@ -14,7 +14,7 @@ sealed class UiCollector(UiTextCache texts)
 {
     readonly List<UIDrawItem> items = [];
     readonly List<UIQuad> quads = [];
-    readonly Stack<Vector4?> clips = new();
+    readonly Stack<(Vector4? Box, float Radius)> clips = new();
 
     public void Fill(Engine engine, UiDrawList screen, UiDrawList worldList, CanvasViewport fit, in Matrix4x4 viewProj)
     {
@@ -27,6 +27,7 @@ sealed class UiCollector(UiTextCache texts)
             ui.CollectDraws(canvas, items);
             clips.Clear();
             Vector4? clip = null;
+            float radius = 0;
             foreach (var item in items)
             {
                 switch (item.Kind)
@@ -35,7 +36,7 @@ sealed class UiCollector(UiTextCache texts)
                         quads.Clear();
                         var texture = UIGeometry.Build(item, quads);
                         foreach (var q in quads)
-                            into.Add(texture, 0, q, clip);
+                            into.Add(texture, 0, q, clip, radius);
                         break;
                     case UIDrawKind.Text when item.Text is { } text:
                         float unit = fit.Scale * (world ? ProjectedScale(item.Transform, viewProj) : UnitScale(item.Transform));
@@ -49,15 +50,18 @@ sealed class UiCollector(UiTextCache texts)
                             Vertex(new(r.X + r.Width + pad, r.Y - pad), new(1, 1), tint, item.Transform),
                             Vertex(new(r.X + r.Width + pad, r.Y + r.Height + pad), new(1, 0), tint, item.Transform),
                             Vertex(new(r.X - pad, r.Y + r.Height + pad), new(0, 0), tint, item.Transform));
-                        into.Add(null, handle, quad, clip);
+                        into.Add(null, handle, quad, clip, radius);
                         break;
                     case UIDrawKind.BeginMask:
-                        clips.Push(clip);
+                        clips.Push((clip, radius));
                         var box = Box(item, world, viewProj);
                         clip = clip is { } outer ? new Vector4(Math.Max(outer.X, box.X), Math.Max(outer.Y, box.Y), Math.Min(outer.Z, box.Z), Math.Min(outer.W, box.W)) : box;
+                        // The innermost mask's corners round the clip; nested rounded masks are rare enough to share them.
+                        float scale = world ? ProjectedScale(item.Transform, viewProj) : UnitScale(item.Transform);
+                        radius = Math.Min(item.CornerRadius * scale, Math.Min(box.Z - box.X, box.W - box.Y) / 2);
                         break;
                     case UIDrawKind.EndMask:
-                        clip = clips.Count > 0 ? clips.Pop() : null;
+                        (clip, radius) = clips.Count > 0 ? clips.Pop() : (null, 0);
                         break;
                 }
             }

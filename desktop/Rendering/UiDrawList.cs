@@ -27,7 +27,7 @@ sealed class UiDrawList
             new UIVertex(new(x, y, 0), new(0, 1), tint), new UIVertex(new(x + w, y, 0), new(1, 1), tint),
             new UIVertex(new(x + w, y + h, 0), new(1, 0), tint), new UIVertex(new(x, y + h, 0), new(0, 0), tint), clip));
 
-    /// <summary>Any quad.</summary>
-    internal void Add(Texture? texture, uint handle, in UIQuad quad, Vector4? clip) =>
-        Quads.Add(new UiQuad(texture, handle, quad.BottomLeft, quad.BottomRight, quad.TopRight, quad.TopLeft, clip));
+    /// <summary>Any quad, clipped to <paramref name="clip"/> with its corners rounded by <paramref name="clipRadius"/> canvas pixels.</summary>
+    internal void Add(Texture? texture, uint handle, in UIQuad quad, Vector4? clip, float clipRadius = 0) =>
+        Quads.Add(new UiQuad(texture, handle, quad.BottomLeft, quad.BottomRight, quad.TopRight, quad.TopLeft, clip, clip is null ? 0 : clipRadius));
 }

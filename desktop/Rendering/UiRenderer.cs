@@ -101,8 +101,9 @@ sealed unsafe class UiRenderer : IDisposable
         {
             uint handle = HandleOf(quads[start]);
             var clip = quads[start].Clip;
+            var clipRadius = quads[start].ClipRadius;
             int end = start + 1;
-            while (end < quads.Length && quads[end].Clip == clip && HandleOf(quads[end]) == handle)
+            while (end < quads.Length && quads[end].Clip == clip && quads[end].ClipRadius == clipRadius && HandleOf(quads[end]) == handle)
                 end++;
             if (clip is { } c)
             {
@@ -111,9 +112,15 @@ sealed unsafe class UiRenderer : IDisposable
                 var hi = clipToPixels(new Vector2(c.Z, c.W));
                 int sx = (int)MathF.Floor(lo.X), sy = (int)MathF.Floor(lo.Y);
                 gl.Scissor(sx, sy, (uint)Math.Max(0, (int)MathF.Ceiling(hi.X) - sx), (uint)Math.Max(0, (int)MathF.Ceiling(hi.Y) - sy));
+                float pixelsPerUnit = c.Z > c.X ? (hi.X - lo.X) / (c.Z - c.X) : 0;
+                program.Set("uClipRect", new Vector4(lo.X, lo.Y, hi.X, hi.Y));
+                program.Set("uClipRadius", clipRadius * pixelsPerUnit);
             }
             else
+            {
                 gl.Disable(EnableCap.ScissorTest);
+                program.Set("uClipRadius", 0f);
+            }
             gl.BindTexture(TextureTarget.Texture2D, handle);
             gl.DrawArrays(PrimitiveType.Triangles, start * 6, (uint)((end - start) * 6));
             stats.DrawCalls++;
