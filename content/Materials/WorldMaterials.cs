@@ -49,7 +49,7 @@ public static class WorldMaterials
         Rim = 0.5f,
         RimColor = Color.White,
         ReceivesShadows = false,
-        Emission = new(0.25f, 0.25f, 0.3f),
+        Emission = new(0.42f, 0.42f, 0.46f),
     };
 
     public static Material Sea(Color deep, Color shallow) => new()

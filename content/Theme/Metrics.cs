@@ -7,7 +7,7 @@ public static class Metrics
     public const float Margin = 40f;
     public const float Gap = 24f;
 
-    public const float PrimaryWidth = 460f, PrimaryHeight = 144f;
+    public const float PrimaryWidth = 470f, PrimaryHeight = 156f;
     public const float SecondaryWidth = 360f, SecondaryHeight = 116f;
     public const float IconSize = 116f;
     public const float CardSize = 150f;

@@ -45,8 +45,8 @@ public static class Palette
     public static readonly Color SilverHighlight = new(1f, 1f, 1f);
 
     /// <summary>Dark translucent body of counters and bar tracks.</summary>
-    public static readonly Color Well = new(0.11f, 0.21f, 0.55f);
-    public static readonly Color WellDark = new(0.06f, 0.12f, 0.36f);
+    public static readonly Color Well = new(0.16f, 0.27f, 0.62f);
+    public static readonly Color WellDark = new(0.09f, 0.17f, 0.46f);
     /// <summary>Light card behind icons and on pop-up panels.</summary>
     public static readonly Color Card = new(0.96f, 0.97f, 1f);
     public static readonly Color CardShade = new(0.82f, 0.86f, 1f);

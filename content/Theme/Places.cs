@@ -13,8 +13,8 @@ public static class Places
     public static readonly Place Islands = new()
     {
         Name = "islands",
-        SkyTop = new(0.22f, 0.55f, 0.98f),
-        Horizon = new(0.78f, 0.88f, 1f),
+        SkyTop = new(0.14f, 0.48f, 0.98f),
+        Horizon = new(0.68f, 0.84f, 1f),
         SeaDeep = new(0.02f, 0.50f, 0.88f),
         SeaShallow = new(0.10f, 0.74f, 0.96f),
         Sun = new(1f, 0.96f, 0.88f),
@@ -31,11 +31,11 @@ public static class Places
             Trunk = new(0.55f, 0.33f, 0.20f),
             Foliage = [new(1f, 0.55f, 0.75f), new(0.40f, 0.82f, 0.25f), new(1f, 0.68f, 0.15f), new(0.30f, 0.72f, 0.30f)],
             Pine = new(0.16f, 0.58f, 0.32f),
-            MountainFoot = new(0.55f, 0.66f, 0.86f),
-            MountainTop = new(0.75f, 0.82f, 0.96f),
+            MountainFoot = new(0.42f, 0.55f, 0.84f),
+            MountainTop = new(0.62f, 0.72f, 0.94f),
             Snow = new(0.98f, 0.99f, 1f),
             CloudTop = new(1f, 1f, 1f),
-            CloudBottom = new(0.80f, 0.84f, 0.98f),
+            CloudBottom = new(0.84f, 0.88f, 1f),
         },
     };
 

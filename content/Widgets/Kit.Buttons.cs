@@ -11,6 +11,7 @@ public static partial class Kit
     const float PressShare = 0.75f;
     const float ShineInset = 10f;
     const float IconShare = 0.62f;
+    const float CardIconShare = 0.74f;
 
     /// <summary>The screen's one main action: the biggest button on it, in green.</summary>
     public static SceneObject PrimaryButton(string name, string label, Action onClick) =>
@@ -46,7 +47,7 @@ public static partial class Kit
         var style = ButtonStyle.For(kind);
         var o = ButtonBody(name, style, size, size + Metrics.Lip, Metrics.IconRadius, onClick);
         var face = o.Part<Transform>("face").Owner;
-        IconImage(face, icon, size * IconShare);
+        IconImage(face, icon, size * (kind == ButtonKind.Card ? CardIconShare : IconShare));
         return o;
     }
 

@@ -35,11 +35,11 @@ public static partial class Kit
         var o = Node(name).Size(width, coin);
         var body = Node("body", o.Transform);
         body.Fill(coin * 0.5f, (coin - height) / 2, 0, (coin - height) / 2);
-        Shape(body, "rim", Palette.BlueLight.WithAlpha(0.9f), height / 2).HitTarget = false;
+        Shape(body, "rim", new Color(0.55f, 0.68f, 0.95f), height / 2).HitTarget = false;
         var well = Shape(body, "well", Palette.Well, height / 2, 5, 5, 5, 5);
         well.Shade(Palette.WellDark, Palette.Well);
         well.HitTarget = false;
-        FaceLabel(body, amount, TypeSize.Counter, Palette.TextDrop, 14, 6, coin * 0.5f);
+        FaceLabel(body, amount, TypeSize.Counter, Palette.TextOutline, 14, 4, coin * 0.5f);
         var icon = Node("coin", o.Transform).Size(coin, coin).At(Anchor.Left, 0, 0);
         var image = icon.Add<Image>();
         image.Sprite = new Sprite(Icons.Texture(Icon.Coin, (int)coin));
