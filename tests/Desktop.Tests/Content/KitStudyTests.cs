@@ -31,6 +31,29 @@ public sealed class KitStudyTests
         Assert.True(shot.Share(0.35f, 0.87f, 0.65f, 0.93f, IsButtonGreen) > 0.3f, "the primary button should be green");
     }
 
+    [Theory]
+    [InlineData("failed")]
+    [InlineData("reward")]
+    [InlineData("settings")]
+    public void A_kit_screen_over_the_study_draws_its_widgets(string screen)
+    {
+        using var host = new WindowHost(new WindowOptions { Title = "Fandrel kit screen", Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 1);
+        engine.Scenes.Register("study", 0, scene =>
+        {
+            KitStudy.Populate(scene, engine);
+            KitScreens.All[screen]();
+        });
+        engine.Scenes.Load("study");
+        engine.Step();
+        engine.Step();
+        Assert.Empty(engine.Faults);
+        var pixels = host.Capture(engine);
+        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(dir);
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"kit-{screen}.png"), pixels, 540, 960);
+    }
+
     static bool IsGateBlue((byte R, byte G, byte B) c) => c.B > 180 && c.B > c.R + 60 && c.G < 200;
 
     static bool IsGateRed((byte R, byte G, byte B) c) => c.R > 180 && c.R > c.G + 60 && c.R > c.B + 20;
