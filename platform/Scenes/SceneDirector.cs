@@ -99,11 +99,43 @@ public sealed class SceneDirector
         Loaded?.Invoke(scene);
     }
 
-    /// <summary>The roots of the loaded scene, then those kept across loads (allocates an iterator; walk <see cref="Active"/> and <see cref="Kept"/> in a frame loop).</summary>
-    public IEnumerable<SceneObject> AllRoots()
+    /// <summary>The roots of the loaded scene, then those kept across loads; walking them allocates nothing.</summary>
+    public RootList AllRoots() => new(Active, kept);
+
+    /// <summary>The roots of two scenes in order, walked without allocating.</summary>
+    public readonly struct RootList(Scene first, Scene second) : IEnumerable<SceneObject>
     {
-        for (int i = 0; i < Active.roots.Count; i++) yield return Active.roots[i];
-        for (int i = 0; i < kept.roots.Count; i++) yield return kept.roots[i];
+        /// <summary>Starts a walk.</summary>
+        public Enumerator GetEnumerator() => new(first, second);
+
+        IEnumerator<SceneObject> IEnumerable<SceneObject>.GetEnumerator()
+        {
+            foreach (var root in this) yield return root;
+        }
+
+        System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => ((IEnumerable<SceneObject>)this).GetEnumerator();
+
+        /// <summary>A walk over the roots.</summary>
+        public struct Enumerator(Scene first, Scene second)
+        {
+            int index = -1;
+            bool inSecond;
+
+            /// <summary>The root at the walk's position.</summary>
+            public readonly SceneObject Current => (inSecond ? second : first).roots[index];
+
+            /// <summary>Steps to the next root.</summary>
+            public bool MoveNext()
+            {
+                index++;
+                if (!inSecond && index >= first.roots.Count)
+                {
+                    inSecond = true;
+                    index = 0;
+                }
+                return index < (inSecond ? second : first).roots.Count;
+            }
+        }
     }
 
     internal SceneObject? FindFirst(Func<SceneObject, bool> match)

@@ -93,4 +93,22 @@ public class SteadyStateTests
         Assert.All(movers, m => Assert.True(m.Beats > 10));
         Assert.All(gates, g => Assert.True(g.Entered > Objects && g.Left > Objects, $"{g.Entered} entered, {g.Left} left"));
     }
+
+    [Fact]
+    public void Walking_the_loaded_and_kept_roots_allocates_nothing()
+    {
+        using var world = new TestWorld();
+        world.Load("level", _ =>
+        {
+            new SceneObject("a");
+            new SceneObject("b").KeepAcrossLoads();
+        });
+        var names = new List<string>(4);
+        foreach (var root in world.Engine.Scenes.AllRoots()) names.Add(root.Name);
+        names.Clear();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var root in world.Engine.Scenes.AllRoots()) names.Add(root.Name);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(["a", "b"], names);
+    }
 }
