@@ -20,6 +20,7 @@ public static class DesktopRun
     public static int Play(Launch launch, Action<Engine>? registerScenes = null)
     {
         using var host = new WindowHost(new WindowOptions());
+        DesktopFacts.Report();
         if (host.AudioProblem is { } silent) Log.Warning("The game plays silently: " + silent);
         var engine = new Engine(host);
         using var signals = QuitSignals.Listen();

@@ -1,3 +1,4 @@
+using Fandrel.Platform.Application;
 using Fandrel.Platform.Storage;
 using Fandrel.Playtest.Running;
 using Fandrel.Playtest.Scripts;
@@ -77,6 +78,16 @@ public sealed class ScriptRunnerTests : IDisposable
     }
 
     [Fact]
+    public void Kill_ends_the_run_at_once_with_the_finished_frames_saved()
+    {
+        var (outcome, output, errors) = Play("pref int Level 3\nstart\ntap tapToStartButton\nkill");
+
+        Assert.True(outcome == RunOutcome.Killed, errors);
+        Assert.Empty(output);
+        Assert.Equal(4, PreferenceStore.Open(Path.Combine(data, "preferences.json")).GetInt("Level"));
+    }
+
+    [Fact]
     public void In_a_window_a_shot_saves_the_drawn_frame_and_stats_include_drawing()
     {
         Assert.SkipWhen(Environment.GetEnvironmentVariable("DISPLAY") is null, "needs a display");
@@ -90,5 +101,8 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Contains("\"drawCalls\":", output[1], StringComparison.Ordinal);
         var png = File.ReadAllBytes(shot);
         Assert.Equal([0x89, (byte)'P', (byte)'N', (byte)'G'], png[..4]);
+        Assert.Equal(GraphicsDeviceType.OpenGLCore, SystemInfo.Graphics.DeviceType);
+        Assert.Matches(@"^OpenGL [34]\.\d", SystemInfo.Graphics.Version);
+        Assert.Contains(SystemInfo.Devices.Displays, d => d.Width > 0 && d.Height > 0);
     }
 }

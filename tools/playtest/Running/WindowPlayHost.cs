@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using Fandrel.Desktop.Hosting;
 using Fandrel.Desktop.Window;
 using Fandrel.Platform;
 
@@ -25,6 +26,7 @@ sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
     public WindowPlayHost()
     {
         window = new WindowHost(new WindowOptions { Title = "Fandrel playtest" }) { MeasureTimes = true };
+        DesktopFacts.Report();
     }
 
     public Engine Engine => engine ?? throw new InvalidOperationException("The engine has not started.");
