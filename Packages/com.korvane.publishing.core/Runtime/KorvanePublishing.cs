@@ -204,7 +204,7 @@ public sealed class KorvanePublishing : KorvanePublishingBase
     void RegisterCoreServices()
     {
         ServiceContainer.AddSingleton<IMetadataStore>(_ => new MetadataStore());
-        ServiceContainer.AddTransient<ITimer>(c => new TimerImpl(c.GetOrDefault<TimeProvider>() ?? TimeProvider.System, c.GetAll<ILogger>()));
+        ServiceContainer.AddTransient<ITimer>(c => new TimerImpl(c.GetOrDefault<TimeProvider>() ?? TimeProvider.System, () => c.GetAll<ILogger>()));
         ServiceContainer.AddSingleton<IRandomProvider>(c => new RandomProvider(c.GetOrDefault<TimeProvider>() ?? TimeProvider.System));
     }
 

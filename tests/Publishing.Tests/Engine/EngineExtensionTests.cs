@@ -1,9 +1,11 @@
 using Fandrel.Platform;
+using Fandrel.Platform.Application;
 using Fandrel.Platform.Outside.Android;
 using Fandrel.Platform.Storage;
 using Fandrel.Standins.Android;
 using Korvane.Publishing.Core;
 using Korvane.Publishing.Engine;
+using Korvane.Publishing.KorvaneServices;
 using Microsoft.Extensions.Time.Testing;
 using ILogger = Korvane.Publishing.Core.ILogger;
 
@@ -16,9 +18,12 @@ public sealed class EngineExtensionTests : IDisposable
     readonly Fandrel.Platform.Engine engine;
     readonly PreferenceStore previousPreferences = Preferences.Store;
     readonly KorvanePublishing root = new();
+    readonly AppInfo.Facts previousFacts = new(AppInfo.CompanyName, AppInfo.Identifier, AppInfo.ProductName, AppInfo.Version, AppInfo.PersistentDataPath);
+    readonly string folder = Directory.CreateTempSubdirectory("data").FullName;
 
     public EngineExtensionTests()
     {
+        AppInfo.Configure(previousFacts with { PersistentDataPath = folder });
         engine = host.Start();
         Preferences.Use(PreferenceStore.InMemory());
         AndroidBridge.Use(new DesktopAndroidBridge());
@@ -35,7 +40,7 @@ public sealed class EngineExtensionTests : IDisposable
         var hostObject = SceneObject.Find(EngineExtension.HostObjectName);
         Assert.NotNull(hostObject?.Get<AppLifecycleUpdater>());
         var container = root.ServiceContainer;
-        Assert.IsType<EngineConsoleLogger>(Assert.Single(container.GetAll<ILogger>()));
+        Assert.Equal([typeof(LogServiceLogger), typeof(EngineConsoleLogger)], container.GetAll<ILogger>().Select(l => l.GetType()));
         Assert.IsType<DeviceInfoAndroid>(container.Get<IDeviceInfo>());
         Assert.IsType<EngineHttpClient>(container.Get<IHttpClient>());
         Assert.IsType<EnginePrefsStorage>(container.Get<IPrefsStorage>());
@@ -107,6 +112,8 @@ public sealed class EngineExtensionTests : IDisposable
         root.Dispose();
         SceneObject.Find(EngineExtension.HostObjectName)?.DestroyNow();
         Preferences.Use(previousPreferences);
+        AppInfo.Configure(previousFacts);
+        Directory.Delete(folder, recursive: true);
         Assert.Empty(engine.Faults);
     }
 }

@@ -4,7 +4,7 @@ namespace Korvane.Publishing.Core;
 /// A timer over the given clock. A tick of a schedule that has been replaced or stopped does nothing,
 /// and a callback that throws is logged instead of ending the process.
 /// </summary>
-public sealed class TimerImpl(TimeProvider clock, IReadOnlyCollection<ILogger> loggers) : ITimer, IDisposable
+public sealed class TimerImpl(TimeProvider clock, Func<IReadOnlyCollection<ILogger>> loggers) : ITimer, IDisposable
 {
     readonly Lock timerLock = new();
     Action? callback;
@@ -12,6 +12,10 @@ public sealed class TimerImpl(TimeProvider clock, IReadOnlyCollection<ILogger> l
     bool tickOnStart;
 
     public TimerImpl() : this(TimeProvider.System, [])
+    {
+    }
+
+    public TimerImpl(TimeProvider clock, IReadOnlyCollection<ILogger> loggers) : this(clock, () => loggers)
     {
     }
 
@@ -80,7 +84,7 @@ public sealed class TimerImpl(TimeProvider clock, IReadOnlyCollection<ILogger> l
         }
         catch (Exception exception)
         {
-            loggers.LogError("A timer tick failed.", exception);
+            loggers().LogError("A timer tick failed.", exception);
         }
     }
 }
