@@ -36,6 +36,12 @@ public sealed class CameraDirector
     /// </summary>
     public Transform? MainCamera { get; set; }
 
+    /// <summary>
+    /// Whether the director follows the virtual cameras (the default). While off, the view holds where it was and
+    /// only <see cref="MainCamera"/>'s own offset moves it, as a shake independent of the cameras wants.
+    /// </summary>
+    public bool Following { get; set; } = true;
+
     /// <summary>Where the main camera stands when no virtual camera is live.</summary>
     public CameraPose Fallback { get; set; } = CameraPose.Default;
 
@@ -68,6 +74,18 @@ public sealed class CameraDirector
             if (physics == (stage == CameraUpdate.PhysicsStep)) c.UpdatePose(dt);
         }
         if (stage == CameraUpdate.PhysicsStep) return;
+        if (Following) Follow();
+        Pose = MainCamera.Exists()
+            ? unshaken with
+            {
+                Position = unshaken.Position + Vector3.Transform(MainCamera.LocalPosition, unshaken.Rotation),
+                Rotation = Quaternion.Normalize(unshaken.Rotation * MainCamera.LocalRotation),
+            }
+            : unshaken;
+    }
+
+    void Follow()
+    {
         var next = Choose();
         if (next != live)
         {
@@ -96,13 +114,6 @@ public sealed class CameraDirector
         {
             unshaken = target;
         }
-        Pose = MainCamera.Exists()
-            ? unshaken with
-            {
-                Position = unshaken.Position + Vector3.Transform(MainCamera.LocalPosition, unshaken.Rotation),
-                Rotation = Quaternion.Normalize(unshaken.Rotation * MainCamera.LocalRotation),
-            }
-            : unshaken;
     }
 
     CameraPose unshaken = CameraPose.Default;

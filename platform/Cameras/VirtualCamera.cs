@@ -33,6 +33,12 @@ public sealed class VirtualCamera : Behaviour
     /// <summary>The target the camera faces, if any.</summary>
     public Transform? LookAt { get; set; }
 
+    /// <summary>
+    /// Whether the look-at target turns the camera (the default). When off, the camera keeps its own rotation,
+    /// which tweens may turn, and the look-at target is only remembered.
+    /// </summary>
+    public bool Aims { get; set; } = true;
+
     /// <summary>Offset from the follow target, read as <see cref="Binding"/> says.</summary>
     public Vector3 FollowOffset { get; set; } = new(0, 0, -10);
 
@@ -103,7 +109,7 @@ public sealed class VirtualCamera : Behaviour
         AfterBody?.Invoke(ref position);
         placed = true;
         t.Position = position;
-        if (LookAt.Exists() && (LookAt.Position - position).LengthSquared() > 1e-10f) t.LookAt(LookAt.Position);
+        if (Aims && LookAt.Exists() && (LookAt.Position - position).LengthSquared() > 1e-10f) t.LookAt(LookAt.Position);
         Pose = new CameraPose(position, t.Rotation, FieldOfView, Near, Far);
     }
 

@@ -71,4 +71,32 @@ public class CameraTests
         Assert.True(moved);
         Assert.True(Quaternion.Dot(still, world.Engine.Cameras.Pose.Rotation) > 0.99999f);
     }
+
+    [Fact]
+    public void A_camera_that_does_not_aim_keeps_its_tweened_rotation_and_a_director_that_does_not_follow_holds_the_view()
+    {
+        using var world = new TestWorld();
+        var runner = new SceneObject("runner").Transform;
+        var cam = new SceneObject("cam").Add(new VirtualCamera { Follow = runner, LookAt = runner, Aims = false, FollowOffset = new Vector3(0, 4, -6) });
+        cam.Transform.LocalRotateTo(new Vector3(20, 30, 0), 1).Ease(Ease.InOutSine);
+        world.Seconds(1.1);
+        Assert.Equal(new Vector3(20, 30, 0), Euler.FromRotation(world.Engine.Cameras.Pose.Rotation), new Vector3Tolerance());
+
+        var director = world.Engine.Cameras;
+        director.Following = false;
+        var held = director.Pose.Position;
+        runner.Position = new Vector3(0, 0, 50);
+        world.Frames(5);
+        Assert.Equal(held, director.Pose.Position);
+        director.Following = true;
+        world.Frames();
+        Assert.Equal(new Vector3(0, 4, 44), director.Pose.Position);
+    }
+
+    sealed class Vector3Tolerance : IEqualityComparer<Vector3>
+    {
+        public bool Equals(Vector3 a, Vector3 b) => Vector3.Distance(a, b) < 0.05f;
+
+        public int GetHashCode(Vector3 v) => 0;
+    }
 }
