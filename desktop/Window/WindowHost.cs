@@ -27,6 +27,7 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     readonly FontSet fonts = new();
     readonly UiTextCache texts;
     readonly UiCollector collector;
+    readonly SkiaTextMeasurer measurer;
     readonly long startTimestamp;
 
     /// <summary>Opens the window.</summary>
@@ -35,7 +36,7 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     {
         window = GameWindow.Open(options);
         renderer = new FrameRenderer(window.Gl, window.IsSoftware);
-        var measurer = new SkiaTextMeasurer(fonts);
+        measurer = new SkiaTextMeasurer(fonts);
         UISystem.Measurer = measurer;
         texts = new UiTextCache(renderer.Textures, fonts, measurer);
         collector = new UiCollector(texts);
@@ -201,6 +202,9 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
 
     public void Dispose()
     {
+        // The measurer's faces go with the window; layouts made afterwards must not reach them.
+        if (ReferenceEquals(UISystem.Measurer, measurer))
+            UISystem.Measurer = FallbackTextMeasurer.Instance;
         audio.Dispose();
         texts.Dispose();
         renderer.Dispose();

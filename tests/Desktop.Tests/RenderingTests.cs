@@ -1,11 +1,14 @@
+using System.Numerics;
+using Fandrel.Content.Materials;
+using Fandrel.Content.Meshes;
 using Fandrel.Desktop.Rendering;
 using Fandrel.Desktop.Window;
-using Fandrel.Tests.Study;
-
-using Fandrel.Platform.UI;
+using Fandrel.Platform;
+using Fandrel.Platform.Rendering;
 
 namespace Fandrel.Tests;
 
+/// <summary>What the 3D pass must get right, seen in the pixels of the real window.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class RenderingTests
 {
@@ -16,22 +19,109 @@ public sealed class RenderingTests
         return Path.Combine(dir, name);
     }
 
-    [Fact]
-    public void The_study_scene_shows_sky_above_and_gold_coins_on_the_track()
+    static (WindowHost Host, Engine Engine) Start(Vector3 eye, float pitchDegrees)
     {
-        using var window = GameWindow.Open(new WindowOptions { Size = (540, 960), VSync = false });
-        using var renderer = new FrameRenderer(window.Gl, window.IsSoftware);
-        using var frame = new StudyFrame();
-        var fit = new CanvasViewport(window.PixelWidth, window.PixelHeight);
-        frame.LayOut(renderer, fit);
-        renderer.Draw(frame.Scene, frame.Ui, window.PixelWidth, window.PixelHeight);
-        var pixels = renderer.ReadBack(window.PixelWidth, window.PixelHeight);
-        window.Present();
-        FrameCapture.SavePng(ShotPath("study.png"), pixels, window.PixelWidth, window.PixelHeight);
+        var host = new WindowHost(new WindowOptions { Title = "Fandrel rendering test", Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 1);
+        engine.Cameras.Fallback = new CameraPose(eye, Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitchDegrees * MathF.PI / 180f), 50, 0.3f, 400);
+        return (host, engine);
+    }
 
-        var shot = new Shot(pixels, window.PixelWidth, window.PixelHeight);
-        Assert.True(shot.Share(0.1f, 0.02f, 0.9f, 0.1f, Shot.IsSky) > 0.5f, "the top of the frame should be sky");
-        Assert.True(shot.Share(0.1f, 0.55f, 0.9f, 0.8f, Shot.IsGold) > 0.08f, "the crowd should show gold coin faces");
-        Assert.InRange(renderer.Stats.DrawCalls, 5, 100);
+    static SceneObject Put(string name, Mesh mesh, Material material, Vector3 at, bool shadows = true)
+    {
+        var o = new SceneObject(name);
+        o.Transform.Position = at;
+        o.Add(new MeshRenderer(mesh, material) { CastsShadows = shadows });
+        return o;
+    }
+
+    static Mesh Box(Vector3 min, Vector3 max, Color color)
+    {
+        var b = new MeshBuilder();
+        b.Box(min, max, (_, _) => color);
+        return b.ToMesh("box");
+    }
+
+    static Shot Draw(WindowHost host, Engine engine, string name)
+    {
+        engine.Step();
+        var pixels = host.Capture(engine);
+        FrameCapture.SavePng(ShotPath(name), pixels, 540, 960);
+        return new Shot(pixels, 540, 960);
+    }
+
+    [Fact]
+    public void Three_hundred_coins_of_one_mesh_draw_in_a_handful_of_calls()
+    {
+        var (host, engine) = Start(new Vector3(0, 8, -10), 35);
+        using var _ = host;
+        Put("ground", Box(new(-8, -0.5f, -4), new(8, 0, 16), new Color(0.6f, 0.5f, 0.95f)), WorldMaterials.Painted, Vector3.Zero, shadows: false);
+        var coin = CoinMesh.Near();
+        for (int i = 0; i < 300; i++)
+        {
+            var o = Put("coin", coin, WorldMaterials.Gold, new Vector3((i % 15 - 7) * 0.8f, 0.5f, i / 15 * 0.6f));
+            o.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.4f);
+        }
+        var shot = Draw(host, engine, "coins.png");
+        Assert.True(shot.Share(0.1f, 0.3f, 0.9f, 0.7f, Shot.IsGold) > 0.2f, "the coins show gold faces");
+        Assert.InRange(host.Stats.DrawCalls, 3, 12);
+    }
+
+    [Fact]
+    public void See_through_panes_blend_far_to_near_and_hidden_things_behind_opaque_ones_stay_hidden()
+    {
+        var (host, engine) = Start(new Vector3(0, 1, -8), 0);
+        using var _ = host;
+        engine.Scenes.Active.Environment.Shadows = false;
+        var pane = Box(new(-1.5f, 0, 0), new(1.5f, 2, 0.05f), Color.White);
+        var red = new Material { Shader = ShaderKind.Unlit, Blend = BlendMode.Alpha, Color = new Color(1, 0, 0, 0.6f), Fogged = false };
+        var blue = new Material { Shader = ShaderKind.Unlit, Blend = BlendMode.Alpha, Color = new Color(0, 0, 1, 0.6f), Fogged = false };
+        // Added near first: drawing in the order given would put the far blue pane on top.
+        Put("near", pane, red, new Vector3(-0.5f, 0, 0));
+        Put("far", pane, blue, new Vector3(0.5f, 0, 2));
+        var wall = new Material { Shader = ShaderKind.Unlit, Color = Color.White, Fogged = false };
+        Put("wall", Box(new(-0.4f, 0, 0), new(0.4f, 2, 0.3f), Color.White), wall, new Vector3(-3.2f, 0, -1));
+        Put("hidden", Box(new(-0.2f, 0.5f, 0), new(0.2f, 1.5f, 0.2f), Color.White), new Material { Shader = ShaderKind.Unlit, Color = new Color(0, 1, 0), Fogged = false }, new Vector3(-3.2f, 0, 1));
+
+        var shot = Draw(host, engine, "panes.png");
+        var overlap = shot.At(270, 430);
+        Assert.True(overlap.R > overlap.B + 40, $"where the panes overlap the near red one is on top, saw {overlap}");
+        Assert.True(shot.Share(0.0f, 0.35f, 0.3f, 0.55f, c => c.G > 200 && c.R < 100) < 0.001f, "the box behind the wall is hidden");
+    }
+
+    [Fact]
+    public void Shadows_fall_violet_and_distance_fades_into_the_fog()
+    {
+        var (host, engine) = Start(new Vector3(0, 6, -8), 20);
+        using var _ = host;
+        var env = engine.Scenes.Active.Environment;
+        env.SunDirection = Vector3.Normalize(new Vector3(0, -1, 0.3f));
+        env.FogColor = new Color(1f, 0.6f, 0.2f);
+        env.FogStart = 30;
+        env.FogEnd = 60;
+        var ground = new Color(0.5f, 0.5f, 0.5f);
+        Put("ground", Box(new(-20, -0.5f, -10), new(20, 0, 200), ground), WorldMaterials.Painted, Vector3.Zero, shadows: false);
+        Put("caster", Box(new(-1, 2, -1), new(1, 2.5f, 1), Color.White), WorldMaterials.Painted, new Vector3(0, 0, 2));
+
+        var shot = Draw(host, engine, "shadow-fog.png");
+        var lit = shot.At(270, 900);
+        var shadowed = Darkest(shot, 150, 390, 560, 800);
+        Assert.True(shadowed.R + shadowed.G + shadowed.B < (lit.R + lit.G + lit.B) * 0.85f, $"the caster's shadow darkens the ground: lit {lit}, shadow {shadowed}");
+        Assert.True(shadowed.B > shadowed.G + 10, $"shadows lean violet, not grey: {shadowed}");
+        var far = shot.At(270, 205);
+        Assert.True(far.R > 230 && far.G is > 130 and < 180 && far.B < 80, $"the far ground has faded into the fog colour, saw {far}");
+    }
+
+    static (byte R, byte G, byte B) Darkest(Shot shot, int x0, int x1, int y0, int y1)
+    {
+        var best = shot.At(x0, y0);
+        for (int y = y0; y < y1; y += 2)
+            for (int x = x0; x < x1; x += 2)
+            {
+                var c = shot.At(x, y);
+                if (c.R + c.G + c.B < best.R + best.G + best.B)
+                    best = c;
+            }
+        return best;
     }
 }

@@ -4,7 +4,8 @@ using System.Runtime.InteropServices;
 using Fandrel.Desktop.Window;
 using Fandrel.Platform;
 using Fandrel.Platform.Rendering;
-using Fandrel.Tests.Study;
+using Fandrel.Content.Materials;
+using Fandrel.Content.Meshes;
 
 namespace Fandrel.Tests;
 
@@ -30,13 +31,7 @@ public sealed partial class WindowHostTests
         var coin = new SceneObject("coin");
         coin.Transform.Position = new Vector3(0, 0, 0);
         coin.Transform.LocalScale = new Vector3(4);
-        coin.Add(new MeshRenderer(MeshMaker.Coin(0.42f, 0.12f), new Material
-        {
-            Shader = ShaderKind.Coin,
-            ShadeColor = new Color(0.8f, 0.33f, 0),
-            Color = LookStudy.Gold,
-            HighlightColor = new Color(1, 0.97f, 0.5f),
-        }));
+        coin.Add(new MeshRenderer(CoinMesh.Near(), WorldMaterials.Gold));
         engine.Step();
 
         var shown = new Shot(host.Capture(engine), 540, 960);
