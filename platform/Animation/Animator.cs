@@ -278,16 +278,20 @@ public sealed class Animator : Behaviour
             run.fade = run.fadeSeconds <= 0 ? 1 : Math.Min(1, run.fade + dt / run.fadeSeconds);
             if (run.fade >= 1) run.previous = -1;
         }
-        if (length > 0 && state.Events.Length > 0) FireEvents(state, before / length, run.time / length);
+        if (length > 0 && state.Events.Length > 0) FireEvents(state, before / length, run.time / length, Loops(state));
         if (!TryTransitions(layerIndex, layer.FromAnyState, fromAny: true)) TryTransitions(layerIndex, state.Transitions, fromAny: false);
     }
 
-    void FireEvents(AnimatorState state, float from, float to)
+    bool Loops(AnimatorState state) =>
+        (state.Blend.Length == 0 ? Resolve(state.Clip) : Resolve(state.Blend[0].Clip))?.Loop ?? false;
+
+    void FireEvents(AnimatorState state, float from, float to, bool loops)
     {
         if (to <= from) return;
+        float lastPlay = loops ? MathF.Floor(to) : 0;
         foreach (var (at, call) in state.Events)
         {
-            for (float k = MathF.Floor(from); k <= MathF.Floor(to); k++)
+            for (float k = MathF.Floor(from); k <= lastPlay; k++)
             {
                 float point = k + at;
                 if (point > from && point <= to) Call(call);

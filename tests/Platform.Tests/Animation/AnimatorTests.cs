@@ -120,4 +120,19 @@ public class AnimatorTests
         world.Frames(30);
         Assert.Equal(5, body.LocalPosition.Y, 1);
     }
+
+    [Fact]
+    public void An_event_on_a_state_that_does_not_loop_fires_once_however_long_the_state_lasts()
+    {
+        using var world = new TestWorld();
+        int roars = 0;
+        var controller = new AnimatorController
+        {
+            Parameters = [],
+            Layers = [new AnimatorLayer { States = [new AnimatorState { Name = "Roar", Clip = Raise("roar", 1), Events = [(0.5f, _ => roars++)] }] }],
+        };
+        Rig(controller);
+        world.Seconds(4);
+        Assert.Equal(1, roars);
+    }
 }
