@@ -55,7 +55,7 @@ public class SteadyStateTests
     }
 
     [Fact]
-    public void A_steady_scene_of_two_hundred_moving_tweened_objects_with_triggers_allocates_nothing_per_frame()
+    public void A_steady_scene_of_two_hundred_moving_tweened_objects_with_triggers_animators_particles_and_sounds_allocates_nothing_per_frame()
     {
         using var world = new TestWorld();
         var movers = new List<Mover>();
@@ -79,6 +79,24 @@ public class SteadyStateTests
                 mesh.Transform.LocalTurn(Vector3.UnitY, -360, 0.6f).Ease(Ease.Linear).Loops(-1, LoopKind.Incremental);
                 coin.Transform.LocalMoveZ(5, 1 + i % 7 * 0.1f).Loops(-1, LoopKind.Yoyo).Ease(Ease.InOutSine);
                 mesh.Transform.PunchScale(new Vector3(0.1f), 0.5f).Loops(-1);
+            }
+            var walk = new AnimationClip("walk",
+                [new TransformCurve("legs", AnimatedProperty.LocalEulerAngles, new Keyframe(0, Vector3.Zero), new Keyframe(0.5f, new Vector3(30, 0, 0)), new Keyframe(1, Vector3.Zero))],
+                loop: true);
+            var controller = new AnimatorController
+            {
+                Parameters = [("walk", ParameterKind.Bool, 1), ("speed", ParameterKind.Float, 1)],
+                Layers = [new AnimatorLayer { States = [new AnimatorState { Name = "Walk", Clip = walk, SpeedParameter = "speed", Events = [(0.5f, _ => { })] }] }],
+            };
+            var hum = new AudioClip("hum", new float[4800], 1, 48000);
+            for (int i = 0; i < 10; i++)
+            {
+                var walker = new SceneObject($"walker.{i}");
+                new SceneObject("legs", walker.Transform);
+                walker.Add(new Animator { Controller = controller });
+                walker.Add(new ParticleEmitter { Rate = 30, Looping = true, PlayOnEnable = true, Lifetime = 0.5f, MaxParticles = 32 });
+                walker.Add(new AudioSource { Clip = hum, Loop = true, PlayOnEnable = true });
+                walker.Add(new WorldText { Text = "+5" });
             }
             var camera = new SceneObject("camera").Add(new VirtualCamera { Follow = crowd.Transform, LookAt = crowd.Transform });
             camera.FollowOffset = new Vector3(0, 5, -8);
