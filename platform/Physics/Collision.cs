@@ -19,6 +19,9 @@ public sealed class Collision
     /// <summary>The other collider's object.</summary>
     public SceneObject Owner => Collider.Owner;
 
+    /// <summary>The other collider's transform.</summary>
+    public Transform Transform => Collider.Transform;
+
     /// <summary>The other collider's object's tag, read now.</summary>
     public string Tag => Collider.Owner.Tag;
 

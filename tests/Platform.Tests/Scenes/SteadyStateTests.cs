@@ -1,6 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Fandrel.Platform;
+using Fandrel.Platform.Navigation;
 using Fandrel.Platform.Physics;
 
 namespace Fandrel.Tests;
@@ -60,6 +61,7 @@ public class SteadyStateTests
         using var world = new TestWorld();
         var movers = new List<Mover>();
         var gates = new List<Gate>();
+        var agents = new List<NavAgent>();
         world.Load("crowd", _ =>
         {
             for (int g = 0; g < 4; g++)
@@ -69,13 +71,20 @@ public class SteadyStateTests
                 gate.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(4, 4, 0.2f) });
                 gates.Add(gate.Add(new Gate()));
             }
+            var road = new SceneObject("road").Add(new WalkableSurface());
+            var ground = new SceneObject("ground", road.Transform);
+            ground.Transform.LocalPosition = new Vector3(0, -0.5f, 0);
+            ground.Add(new BoxCollider { Size = new Vector3(4, 1, 20) });
+            road.Bake();
             var crowd = new SceneObject("crowd");
             for (int i = 0; i < Objects; i++)
             {
                 var coin = new SceneObject($"coin.{i}", crowd.Transform);
                 var mesh = new SceneObject("mesh", coin.Transform);
                 movers.Add(coin.Add(new Mover()));
+                coin.Add(new Rigidbody { IsKinematic = true });
                 coin.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(0.3f) });
+                agents.Add(coin.Add(new NavAgent { BaseOffset = 0.15f }));
                 mesh.Transform.LocalTurn(Vector3.UnitY, -360, 0.6f).Ease(Ease.Linear).Loops(-1, LoopKind.Incremental);
                 coin.Transform.LocalMoveZ(5, 1 + i % 7 * 0.1f).Loops(-1, LoopKind.Yoyo).Ease(Ease.InOutSine);
                 mesh.Transform.PunchScale(new Vector3(0.1f), 0.5f).Loops(-1);
@@ -110,6 +119,7 @@ public class SteadyStateTests
         Assert.Equal(0, allocated);
         Assert.All(movers, m => Assert.True(m.Beats > 10));
         Assert.All(gates, g => Assert.True(g.Entered > Objects && g.Left > Objects, $"{g.Entered} entered, {g.Left} left"));
+        Assert.All(agents, a => Assert.True(a.IsOnSurface && MathF.Abs(a.Transform.Position.Y - 0.15f) < 1e-4f));
     }
 
     [Fact]
