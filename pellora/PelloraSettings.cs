@@ -4,7 +4,7 @@ namespace Dovetta.Pellora;
 /// The label SDK's per-build settings. None of them is ever logged. An empty host sends that host's requests to the
 /// servers inside the process.
 /// </summary>
-public sealed class PelloraSettings
+public sealed record PelloraSettings
 {
     public string ApiHost { get; init; } = "";
     public string LiveOpsHost { get; init; } = "";

@@ -13,6 +13,7 @@ public static class GameStart
     public static void RegisterScenes(Engine engine)
     {
         ArgumentNullException.ThrowIfNull(engine);
+        Content.Scenes.Loader.LoaderScene.Register(engine);
     }
 
     /// <summary>
@@ -23,6 +24,7 @@ public static class GameStart
     public static void Begin(Engine engine, Action<Engine>? registerScenes = null)
     {
         EngineServices.Attach(engine);
+        OutsideWorld.Install(engine, presenter: null);
         (registerScenes ?? RegisterScenes)(engine);
         if (engine.Scenes.NameOf(LoaderSceneIndex) is null)
             throw new LaunchException("Fandrel has no loader scene to start from.");

@@ -142,6 +142,11 @@ public sealed class PelloraUI : Behaviour
     {
         var minimum = RemoteConfig.GetInstance().GetFloat(RemoteKeys.MinimumTimeToLoadGameScene, RemoteKeys.DefaultMinimumTimeToLoadGameScene);
         while (!(PelloraHost.GameTime - _startTime > minimum)) yield return null;
+        if (Engine.Current.Scenes.NameOf(NextSceneBuildIndex) is null)
+        {
+            PelloraLog.LogError("LOAD", "The build has no scene " + NextSceneBuildIndex + " to load");
+            yield break;
+        }
         PelloraLog.Log("LOAD", "Loading Game Scene");
         Scenes.Load(NextSceneBuildIndex);
     }
