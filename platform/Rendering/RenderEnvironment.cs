@@ -5,8 +5,11 @@ namespace Fandrel.Platform.Rendering;
 /// <summary>A scene's light, sky, fog, shadows and background; the main camera's lens is in <see cref="CameraPose"/>.</summary>
 public sealed class RenderEnvironment
 {
-    /// <summary>The direction the sunlight travels, towards the ground.</summary>
-    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.35f, -1f, 0.55f));
+    /// <summary>
+    /// The direction the sunlight travels, towards the ground. By default the sun stands ahead and to the right,
+    /// so shadows fall back towards the camera where they can be seen.
+    /// </summary>
+    public Vector3 SunDirection { get; set; } = Vector3.Normalize(new Vector3(-0.3f, -1f, -0.3f));
     /// <summary>The sunlight's colour and strength.</summary>
     public Color SunColor { get; set; } = new(1f, 0.96f, 0.88f);
     /// <summary>Light from above on surfaces that face the sky.</summary>

@@ -29,7 +29,9 @@ void main()
     // Metal shows its surroundings by the reflected ray's height: bright sky high up, a darker band at the
     // horizon, the warm dark ground below.
     float env = r.y > 0.0 ? mix(0.42, 1.0, smoothstep(0.08, 0.75, r.y)) : mix(0.42, 0.08, smoothstep(0.0, -0.6, r.y));
-    float ndl = clamp(dot(n, -uSunDir.xyz), 0.0, 1.0);
+    // Coins take their key light from the camera's side of the sun, so their faces read wherever the sun stands.
+    vec3 key = normalize(vec3(-uSunDir.x, -uSunDir.y, -abs(uSunDir.z)));
+    float ndl = clamp(dot(n, key), 0.0, 1.0);
     float t = env * 0.62 + ndl * 0.45 - 0.06;
     // Across a flat face the light still sweeps, darker towards the lower left, as on a slightly domed coin.
     float face = abs(vLocalNormal.z);
@@ -39,7 +41,7 @@ void main()
     // Vertex colour carries the relief: grooves are darker, the raised rim and emblem brighter.
     float relief = dot(vColor.rgb, vec3(0.333));
     vec3 c = ramp(clamp(t * relief, 0.0, 1.0)) * mix(vec3(1.0), shadowTint(vis), 0.6);
-    float glint = smoothstep(0.965, 0.985, dot(r, -uSunDir.xyz));
+    float glint = smoothstep(0.965, 0.985, dot(r, key));
     c += vec3(glint) * 0.9 * vis;
     float rim = pow(1.0 - clamp(dot(n, toCamera), 0.0, 1.0), 2.5);
     c += uHighlight.rgb * rim * uRim.a;

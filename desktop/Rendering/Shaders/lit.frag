@@ -24,9 +24,10 @@ void main()
     vec3 toCamera = normalize(uCameraPos.xyz - vWorldPos);
     float ndl = dot(n, -uSunDir.xyz);
     float sun = clamp(ndl * 0.75 + 0.25, 0.0, 1.0);
-    float vis = uFlags.y > 0.5 ? sunVisibility(vLightPos, 0.0015) : 1.0;
-    vis = min(vis, smoothstep(-0.05, 0.2, ndl) * 0.6 + 0.4);
-    vec3 light = ambientLight(n) * shadowTint(vis) + uSunColor.rgb * sun * vis * 0.62;
+    // Cast shadows tint the light violet; a surface merely turned from the sun only loses the sun.
+    float shade = uFlags.y > 0.5 ? sunVisibility(vLightPos, 0.0015) : 1.0;
+    float facing = smoothstep(-0.25, 0.3, ndl);
+    vec3 light = ambientLight(n) * shadowTint(shade) + uSunColor.rgb * sun * min(shade, facing) * 0.62;
     vec3 c = base.rgb * light;
     float rim = pow(1.0 - clamp(dot(n, toCamera), 0.0, 1.0), 3.0);
     c += uRim.rgb * rim * uRim.a * (0.5 + 0.5 * clamp(n.y + 0.5, 0.0, 1.0));
