@@ -52,14 +52,29 @@ public sealed class Transform : Component
     /// <summary>Position among the parent's children (or the scene's roots); sibling order is draw and hit order.</summary>
     public int SiblingIndex
     {
-        get => Siblings()?.IndexOf(this) ?? 0;
+        get
+        {
+            if (parent is not null) return parent.children.IndexOf(this);
+            return Owner.scene?.roots.IndexOf(Owner) ?? 0;
+        }
         set
         {
-            var list = Siblings();
-            if (list is null) return;
-            list.Remove(this);
-            list.Insert(Math.Clamp(value, 0, list.Count), this);
+            if (parent is not null)
+            {
+                Move(parent.children, this, value);
+            }
+            else if (Owner.scene is { } scene)
+            {
+                Move(scene.roots, Owner, value);
+            }
+            MarkDirty();
         }
+    }
+
+    static void Move<T>(List<T> list, T item, int index)
+    {
+        list.Remove(item);
+        list.Insert(Math.Clamp(index, 0, list.Count), item);
     }
 
     /// <summary>Moves this transform before its siblings.</summary>
@@ -67,12 +82,6 @@ public sealed class Transform : Component
 
     /// <summary>Moves this transform after its siblings.</summary>
     public void SetAsLastSibling() => SiblingIndex = int.MaxValue;
-
-    List<Transform>? Siblings()
-    {
-        if (parent is not null) return parent.children;
-        return null;
-    }
 
     /// <summary>The direct child named <paramref name="name"/>, or a path of names separated by '/'; null if absent.</summary>
     public Transform? Find(string name)

@@ -94,6 +94,11 @@ public class TransformTests
         Assert.Equal(1, first.SiblingIndex);
         Assert.Equal("deep", root.Find("second/deep")?.Owner.Name);
         Assert.Null(root.Find("first/deep"));
+
+        var other = new SceneObject("other").Transform;
+        other.SetAsFirstSibling();
+        Assert.Equal(0, other.SiblingIndex);
+        Assert.Equal(["other", "root"], Scenes.Active.Roots.Select(r => r.Name));
     }
 
     [Fact]
