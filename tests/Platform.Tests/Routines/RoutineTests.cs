@@ -215,7 +215,7 @@ public class RoutineTests
         {
             yield return kept;
             yield return kept;
-            journal.Add($"reuser {Time.Now:0.00}");
+            journal.Add(FormattableString.Invariant($"reuser {Time.Now:0.00}"));
         }
         IEnumerator Others()
         {
@@ -223,7 +223,7 @@ public class RoutineTests
             var b = Wait.Seconds(3);
             Assert.NotSame(a, b);
             yield return b;
-            journal.Add($"others {Time.Now:0.00}");
+            journal.Add(FormattableString.Invariant($"others {Time.Now:0.00}"));
         }
         h.StartRoutine(Reuser());
         world.Frames(61);
