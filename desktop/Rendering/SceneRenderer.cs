@@ -30,6 +30,7 @@ sealed unsafe class SceneRenderer : IDisposable
     readonly float[] frameData = new float[FrameFloats];
     float[] instances = new float[GpuMesh.InstanceFloats * 1024];
     float[] distances = [];
+    readonly Comparison<int> byState, byMesh, farToNear;
     int instanceCapacityBytes;
     int frame;
 
@@ -37,6 +38,9 @@ sealed unsafe class SceneRenderer : IDisposable
     {
         this.gl = gl;
         this.textures = textures;
+        byState = ByState;
+        byMesh = ByMesh;
+        farToNear = FarToNear;
         programs[ShaderKind.Lit] = new ShaderProgram(gl, "world.vert", "lit.frag");
         programs[ShaderKind.Unlit] = new ShaderProgram(gl, "world.vert", "unlit.frag");
         programs[ShaderKind.Coin] = new ShaderProgram(gl, "world.vert", "coin.frag");
@@ -180,31 +184,39 @@ sealed unsafe class SceneRenderer : IDisposable
                 transparent.Add(i);
             }
         }
-        var all = view.Items;
-        opaque.Sort((a, b) =>
-        {
-            var x = all[a];
-            var y = all[b];
-            int c = Rank(x.Material.Shader).CompareTo(Rank(y.Material.Shader));
-            if (c == 0)
-                c = MaterialId(x.Material).CompareTo(MaterialId(y.Material));
-            if (c == 0)
-                c = MeshId(x.Mesh).CompareTo(MeshId(y.Mesh));
-            return c != 0 ? c : a.CompareTo(b);
-        });
-        casters.Sort((a, b) =>
-        {
-            int c = MeshId(all[a].Mesh).CompareTo(MeshId(all[b].Mesh));
-            return c != 0 ? c : a.CompareTo(b);
-        });
-        var d = distances;
-        transparent.Sort((a, b) =>
-        {
-            int c = d[b].CompareTo(d[a]);
-            if (c == 0)
-                c = all[a].Material.SortOrder.CompareTo(all[b].Material.SortOrder);
-            return c != 0 ? c : a.CompareTo(b);
-        });
+        sorting = view.Items;
+        opaque.Sort(byState);
+        casters.Sort(byMesh);
+        transparent.Sort(farToNear);
+        sorting = null;
+    }
+
+    List<DrawItem>? sorting;
+
+    int ByState(int a, int b)
+    {
+        var x = sorting![a];
+        var y = sorting[b];
+        int c = Rank(x.Material.Shader).CompareTo(Rank(y.Material.Shader));
+        if (c == 0)
+            c = MaterialId(x.Material).CompareTo(MaterialId(y.Material));
+        if (c == 0)
+            c = MeshId(x.Mesh).CompareTo(MeshId(y.Mesh));
+        return c != 0 ? c : a.CompareTo(b);
+    }
+
+    int ByMesh(int a, int b)
+    {
+        int c = MeshId(sorting![a].Mesh).CompareTo(MeshId(sorting[b].Mesh));
+        return c != 0 ? c : a.CompareTo(b);
+    }
+
+    int FarToNear(int a, int b)
+    {
+        int c = distances[b].CompareTo(distances[a]);
+        if (c == 0)
+            c = sorting![a].Material.SortOrder.CompareTo(sorting[b].Material.SortOrder);
+        return c != 0 ? c : a.CompareTo(b);
     }
 
     static int Rank(ShaderKind k) => k == ShaderKind.Sky ? 0 : (int)k + 1;

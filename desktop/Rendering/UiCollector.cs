@@ -20,16 +20,19 @@ sealed class UiCollector(UiTextCache texts)
     {
         if (engine.PointerDispatch is not UISystem ui)
             return;
-        foreach (var canvas in ui.Canvases)
+        var canvases = ui.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
         {
+            var canvas = canvases[c];
             bool world = canvas.RootCanvas.Mode == CanvasMode.World;
             var into = world ? worldList : screen;
             ui.CollectDraws(canvas, items);
             clips.Clear();
             Vector4? clip = null;
             float radius = 0;
-            foreach (var item in items)
+            for (int i = 0; i < items.Count; i++)
             {
+                var item = items[i];
                 switch (item.Kind)
                 {
                     case UIDrawKind.Image:
