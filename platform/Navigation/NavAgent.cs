@@ -32,6 +32,9 @@ public sealed class NavAgent : Behaviour
     /// <summary>Tallest step the agent climbs or drops, in metres.</summary>
     public float StepHeight { get; set; } = DefaultStepHeight;
 
+    /// <summary>How far the agent keeps its centre from the ground's edges, in metres.</summary>
+    public float Radius { get; set; }
+
     /// <summary>Whether the agent stands on walkable ground.</summary>
     public bool IsOnSurface => placed && IsActiveAndEnabled;
 
@@ -56,10 +59,32 @@ public sealed class NavAgent : Behaviour
         var position = t.Position;
         var wanted = position - new Vector3(0, BaseOffset, 0);
         if (!Resolve(wanted, out var foot)) return;
+        if (Radius > 0) foot = KeepInside(foot);
         placed = true;
         lastFoot = foot;
         var target = foot + new Vector3(0, BaseOffset, 0);
         if (target != position) t.Position = target;
+    }
+
+    /// <summary>Moves the foot in from any edge nearer than <see cref="Radius"/> along the ground's axes.</summary>
+    Vector3 KeepInside(Vector3 foot)
+    {
+        var nav = world!;
+        for (int axis = 0; axis < 2; axis++)
+        {
+            var along = axis == 0 ? Vector3.UnitX : Vector3.UnitZ;
+            for (int side = -1; side <= 1; side += 2)
+            {
+                var probe = foot + along * (side * Radius);
+                if (nav.Height(probe.X, probe.Z, foot.Y, StepHeight, StepHeight, out _)) continue;
+                if (!nav.Closest(probe, foot.Y, StepHeight, Radius * 2, out var edge)) continue;
+                float inward = Vector3.Dot(edge - probe, along) * -side;
+                if (inward <= 0) continue;
+                foot -= along * (side * inward);
+                if (nav.Height(foot.X, foot.Z, foot.Y, StepHeight, StepHeight, out float h)) foot.Y = h;
+            }
+        }
+        return foot;
     }
 
     bool Resolve(Vector3 wanted, out Vector3 foot)

@@ -64,18 +64,24 @@ public sealed class NavAgentTests
         Assert.Equal(groundHeight + 0.1f, coin.Transform.Position.Y, 2);
     }
 
-    [Fact]
-    public void An_agent_pushed_past_the_edge_is_held_at_it()
+    [Theory]
+    [InlineData(3.5f, 0f, 2f)]
+    [InlineData(3.5f, 0.25f, 1.75f)]
+    [InlineData(-2.1f, 0.25f, -1.75f)]
+    [InlineData(1.9f, 0.25f, 1.75f)]
+    [InlineData(1.5f, 0.25f, 1.5f)]
+    public void An_agent_pushed_past_the_edge_is_held_its_radius_inside_it(float pushedTo, float radius, float heldAt)
     {
         using var world = new TestWorld();
         Track();
-        var (coin, _) = Coin(new Vector3(0, 0.1f, 4));
+        var (coin, agent) = Coin(new Vector3(0, 0.1f, 4));
+        agent.Radius = radius;
         world.Frames();
 
-        coin.Transform.Position = new Vector3(3.5f, 0.1f, 4);
+        coin.Transform.Position = new Vector3(pushedTo, 0.1f, 4);
         world.Frames();
 
-        Assert.Equal(2, coin.Transform.Position.X, 4);
+        Assert.Equal(heldAt, coin.Transform.Position.X, 4);
         Assert.Equal(0.1f, coin.Transform.Position.Y, 4);
         Assert.Equal(4, coin.Transform.Position.Z, 4);
     }
