@@ -112,6 +112,33 @@ public sealed class RenderingTests
         Assert.True(far.R > 230 && far.G is > 130 and < 180 && far.B < 80, $"the far ground has faded into the fog colour, saw {far}");
     }
 
+    [Fact]
+    public void Live_particles_are_drawn_as_soft_sprites_in_their_colour_and_dead_ones_vanish()
+    {
+        var (host, engine) = Start(new Vector3(0, 0, -6), 0);
+        using var _ = host;
+        var env = engine.Scenes.Active.Environment;
+        env.SkyBackground = false;
+        env.BackgroundColor = Color.Black;
+        var emitter = new SceneObject("sparkles").Add<ParticleEmitter>();
+        emitter.Shape = EmitterShape.Point;
+        emitter.Speed = 0;
+        emitter.Size = 1.5f;
+        emitter.Lifetime = 0.5f;
+        emitter.StartColor = new Color(1, 0.9f, 0.2f);
+        emitter.EndColor = new Color(1, 0.9f, 0.2f);
+        emitter.Emit(1);
+
+        var shot = Draw(host, engine, "particles.png");
+        var centre = shot.At(270, 480);
+        Assert.True(centre.R > 200 && centre.G > 160 && centre.B < 90, $"the sprite shows in its colour at its middle, saw {centre}");
+        Assert.Equal((0, 0, 0), shot.At(270, 300));
+
+        for (int i = 0; i < 60; i++)
+            engine.Step();
+        Assert.Equal((0, 0, 0), Draw(host, engine, "particles-gone.png").At(270, 480));
+    }
+
     static (byte R, byte G, byte B) Darkest(Shot shot, int x0, int x1, int y0, int y1)
     {
         var best = shot.At(x0, y0);
