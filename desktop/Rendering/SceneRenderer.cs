@@ -122,21 +122,21 @@ sealed unsafe class SceneRenderer : IDisposable
         gl.BindTexture(TextureTarget.Texture2D, shadowTexture);
         gl.ActiveTexture(TextureUnit.Texture0);
 
+        DrawRuns(view, opaque, 0, byMaterial: true, ref calls, ref triangles);
         if (env.SkyBackground)
         {
-            gl.Disable(EnableCap.DepthTest);
+            gl.Enable(EnableCap.DepthTest);
+            gl.DepthFunc(DepthFunction.Lequal);
             gl.DepthMask(false);
+            gl.Disable(EnableCap.CullFace);
             sky.Use();
             Matrix4x4.Invert(viewProj, out var inverse);
             sky.Set("uInverseViewProj", inverse);
             gl.BindVertexArray(emptyVao);
             gl.DrawArrays(PrimitiveType.Triangles, 0, 3);
             calls++;
-            gl.Enable(EnableCap.DepthTest);
             gl.DepthMask(true);
         }
-
-        DrawRuns(view, opaque, 0, byMaterial: true, ref calls, ref triangles);
         if (transparent.Count > 0)
         {
             gl.Enable(EnableCap.Blend);
@@ -219,7 +219,19 @@ sealed unsafe class SceneRenderer : IDisposable
         return c != 0 ? c : a.CompareTo(b);
     }
 
-    static int Rank(ShaderKind k) => k == ShaderKind.Sky ? 0 : (int)k + 1;
+    /// <summary>
+    /// Opaque drawing order: what usually stands nearest first (coins, then the lit world), the wide sea and the sky
+    /// dome last, so that hidden pixels fail the depth test before they are shaded.
+    /// </summary>
+    static int Rank(ShaderKind k) => k switch
+    {
+        ShaderKind.Coin => 0,
+        ShaderKind.Lit => 1,
+        ShaderKind.Unlit => 2,
+        ShaderKind.Water => 4,
+        ShaderKind.Sky => 5,
+        _ => 3,
+    };
 
     int MaterialId(Material m)
     {
