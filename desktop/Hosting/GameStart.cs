@@ -24,7 +24,7 @@ public static class GameStart
     public static void Begin(Engine engine, Action<Engine>? registerScenes = null)
     {
         EngineServices.Attach(engine);
-        OutsideWorld.Install(engine, presenter: null);
+        OutsideWorld.Install(engine, new Content.Screens.Outside.OutsidePresenter(engine.Host.Links));
         (registerScenes ?? RegisterScenes)(engine);
         if (engine.Scenes.NameOf(LoaderSceneIndex) is null)
             throw new LaunchException("Fandrel has no loader scene to start from.");
