@@ -11,6 +11,9 @@ public sealed partial class PhysicsWorld
     /// <summary>A collider that moves more than this share of its thickness in one step is swept along its path for triggers.</summary>
     const float SweepShare = 0.5f;
 
+    /// <summary>A move longer than this in one step (100 m/s) is a jump to a new place, not a path through what lies between.</summary>
+    const float JumpDistance = 2f;
+
     // Pairs found this step, pairs in contact since an earlier step, and the list the delivery fills next.
     readonly List<ContactPair> triggers = [], touches = [];
     List<ContactPair> heldTriggers = [], nextTriggers = [];
@@ -39,7 +42,8 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.fast = c.shape is not null && (c.currentCenter - c.previousCenter).Length() > c.shape.Thickness * SweepShare;
+            float moved = (c.currentCenter - c.previousCenter).Length();
+            c.fast = c.shape is not null && moved > c.shape.Thickness * SweepShare && moved <= JumpDistance;
         }
         for (int i = 0; i < colliders.Count; i++)
         {

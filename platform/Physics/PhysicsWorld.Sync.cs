@@ -183,11 +183,14 @@ public sealed partial class PhysicsWorld
             c.layer = c.Owner.Layer;
             if (c.needsAttach || c.shape is null) Attach(c);
             else Reshape(c);
+            // A body put somewhere by game code starts this step's path there, so the jump is not swept.
+            if (c.attached is { jumped: true }) c.currentCenter = CenterOf(c);
         }
         for (int i = 0; i < bodies.Count; i++)
         {
             var rb = bodies[i];
             var body = rb.body!;
+            rb.jumped = false;
             if (rb.massDirty)
             {
                 rb.massDirty = false;
@@ -236,6 +239,7 @@ public sealed partial class PhysicsWorld
                 }
                 rb.previousPosition = rb.currentPosition = p;
                 rb.previousRotation = rb.currentRotation = q;
+                rb.jumped = true;
             }
             rb.writtenVersion = t.Version;
         }

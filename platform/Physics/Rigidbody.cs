@@ -25,6 +25,7 @@ public sealed class Rigidbody : Component
     internal readonly List<Collider> colliders = [];
     internal bool massDirty = true;
     internal bool materialDirty = true;
+    internal bool jumped;
     internal Vector3 force;
     internal Vector3 acceleration;
     internal int writtenVersion = int.MinValue;

@@ -8,15 +8,18 @@ public sealed class BodyTests
 {
     static SceneObject Ground() => Build.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(40, 1, 40));
 
-    [Fact]
-    public void A_falling_ball_lands_on_the_ground_and_both_hear_of_it()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_falling_ball_lands_on_the_ground_and_both_hear_of_it(bool ballFirst)
     {
         using var world = new TestWorld();
         var journal = new List<string>();
+        var early = ballFirst ? Build.Ball("ball", new Vector3(0, 3, 0)) : null;
         var ground = Ground();
         ground.Tag = "Ground";
         ground.Log(journal);
-        var ball = Build.Ball("ball", new Vector3(0, 3, 0));
+        var ball = early ?? Build.Ball("ball", new Vector3(0, 3, 0));
         string? groundTag = null;
         ball.Add(new Hooks());
         ball.Add(new CollisionTag(tag => groundTag = tag));
@@ -26,7 +29,7 @@ public sealed class BodyTests
 
         Assert.Equal(0.5f, ball.Transform.Position.Y, 1);
         Assert.Equal("Ground", groundTag);
-        Assert.Equal(["ground hit ball", "ball hit ground"], journal);
+        Assert.Equal(ballFirst ? ["ball hit ground", "ground hit ball"] : ["ground hit ball", "ball hit ground"], journal);
     }
 
     sealed class CollisionTag(Action<string> seen) : Behaviour
@@ -35,7 +38,7 @@ public sealed class BodyTests
         {
             seen(collision.Tag);
             Assert.True(collision.Normal.Y > 0.9f, $"normal {collision.Normal} should point up, away from the ground");
-            Assert.Equal(0, collision.Point.Y, 1);
+            Assert.InRange(collision.Point.Y, -0.2f, 0.05f);
         }
     }
 

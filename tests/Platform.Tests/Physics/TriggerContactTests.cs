@@ -123,14 +123,33 @@ public sealed class TriggerContactTests
         ball.Log(journal);
         world.PhysicsSteps(1);
 
-        runner.Transform.Position = new Vector3(0, 0, 10);
-        ball.Get<Rigidbody>()!.Velocity = new Vector3(0, 0, 400);
+        // 1.5 m in one step, from well before the line to well past it; the ball at 75 m/s the same.
+        runner.Transform.Position = new Vector3(0, 0, 4.2f);
+        world.PhysicsSteps(1);
+        runner.Transform.Position = new Vector3(0, 0, 5.7f);
+        ball.Transform.Position = new Vector3(1, 0, 4.2f);
+        ball.Get<Rigidbody>()!.Velocity = new Vector3(0, 0, 75);
         world.PhysicsSteps(3);
 
         Assert.Contains("runner enter finish", journal);
         Assert.Contains("finish enter runner", journal);
         Assert.Contains("ball enter finish", journal);
         Assert.Contains("runner exit finish", journal);
+    }
+
+    [Fact]
+    public void A_collider_put_in_a_far_place_does_not_sweep_through_what_lay_between()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        Build.Box("gate", new Vector3(0, 0, 20), new Vector3(4, 4, 0.1f), trigger: true).Log(journal);
+        var coin = Build.Box("coin", Vector3.Zero, new Vector3(0.3f), trigger: true);
+        world.PhysicsSteps(1);
+
+        coin.Transform.Position = new Vector3(0, 0, 40);
+        world.PhysicsSteps(2);
+
+        Assert.Empty(journal);
     }
 
     [Fact]
