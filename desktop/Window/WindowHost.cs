@@ -25,6 +25,7 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     readonly List<WindowEvent> events = [];
     readonly List<WindowEvent> pending = [];
     readonly FontSet fonts = new();
+    readonly SkiaTextMeasurer measurer;
     readonly UiTextCache texts;
     readonly UiCollector collector;
     readonly SkiaTextMeasurer measurer;
@@ -208,6 +209,9 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
         audio.Dispose();
         texts.Dispose();
         renderer.Dispose();
+        // Layouts made after the window closes (a headless run in the same process) must not reach its freed fonts.
+        if (ReferenceEquals(UISystem.Measurer, measurer))
+            UISystem.Measurer = FallbackTextMeasurer.Instance;
         fonts.Dispose();
         window.Dispose();
     }
