@@ -130,6 +130,20 @@ public sealed class PersistentList<T> : IPersistentList<T>
         OnItemRemoved?.Invoke();
     }
 
+    public bool Change(Func<List<T>, bool> change, bool notifyAdded = false)
+    {
+        bool changed;
+        lock (listLock)
+        {
+            changed = change(items);
+            if (changed)
+                Write();
+        }
+        if (changed && notifyAdded)
+            OnItemAdded?.Invoke();
+        return changed;
+    }
+
     public bool Contains(T item)
     {
         lock (listLock)
