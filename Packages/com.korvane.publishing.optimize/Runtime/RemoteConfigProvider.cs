@@ -40,7 +40,7 @@ public class RemoteConfigProvider<T>(IOptimizeServiceClient client, IPrefsStorag
                 loggers.LogWarning("Error response for '" + ExperimentName + "' : " + error.Code + " - " + error.Message);
                 return null;
             }
-            SetCachedConfig(assignment.Variables);
+            Cache(assignment.Variables);
             return assignment.Variables;
         }
         catch (Exception exception)
@@ -60,6 +60,9 @@ public class RemoteConfigProvider<T>(IOptimizeServiceClient client, IPrefsStorag
         loggers.LogTrace("GetCachedConfig for '" + ExperimentName + "'");
         return cached ??= prefs.Get<T>(PrefsKeyPrefix + ExperimentName, null);
     }
+
+    /// <summary>Keeps fetched variables for the next run.</summary>
+    protected virtual void Cache(T? variables) => SetCachedConfig(variables);
 
     public void SetCachedConfig(T? config)
     {

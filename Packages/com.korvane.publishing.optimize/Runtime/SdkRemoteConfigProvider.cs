@@ -19,12 +19,10 @@ public sealed class SdkRemoteConfigProvider : RemoteConfigProvider<SdkRemoteConf
         };
     }
 
-    /// <summary>A fetched switch-off applies to this run but is not cached, so the next start does not begin switched off.</summary>
-    public override async Task<SdkRemoteConfig?> GetRemoteConfig()
-    {
-        var config = await base.GetRemoteConfig().ConfigureAwait(false);
-        if (config.GetValue<bool>(SdkConfig.EnableSdkKey, null) == false)
-            SetCachedConfig(null);
-        return config;
-    }
+    /// <summary>
+    /// A fetched switch-off applies to this run but clears the cache, so the next start does not begin switched off;
+    /// deciding it where the answer is cached keeps two callers of one fetch from caching it after all.
+    /// </summary>
+    protected override void Cache(SdkRemoteConfig? variables) =>
+        SetCachedConfig(variables.GetValue<bool>(SdkConfig.EnableSdkKey, null) == false ? null : variables);
 }
