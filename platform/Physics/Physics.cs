@@ -34,6 +34,9 @@ public static class Physics
     public static int OverlapBox(Vector3 center, Vector3 halfExtents, Quaternion rotation, Span<Collider> results, int layerMask = Layers.All, QueryTriggers triggers = QueryTriggers.Collide) =>
         World.OverlapBox(center, halfExtents, rotation, results, layerMask, triggers);
 
+    /// <summary>The ray from the main camera through <paramref name="canvasPoint"/> (canvas pixels, y up), such as the pointer's position.</summary>
+    public static Ray CanvasRay(Vector2 canvasPoint) => Engine.Current.Cameras.Pose.RayThrough(canvasPoint);
+
     /// <summary>Brings colliders to where their transforms are now; queries do this themselves.</summary>
     public static void SyncTransforms() => World.SyncTransforms();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fandrel.Platform;
 using Fandrel.Platform.Physics;
 using PhysicsQueries = Fandrel.Platform.Physics.Physics;
 
@@ -67,5 +68,37 @@ public sealed class QueryTests
         Assert.Same(body.Get<Rigidbody>(), found[1].AttachedRigidbody);
         count = PhysicsQueries.OverlapBox(new Vector3(5, 0, 0), new Vector3(0.1f), Quaternion.Identity, found);
         Assert.Equal(["other"], found.Take(count).Select(c => c.Owner.Name));
+    }
+
+    [Theory]
+    [InlineData(540f, 960f, 0f, 0f)]     // the middle of the screen: straight ahead
+    [InlineData(1080f, 960f, 1f, 0f)]    // the right edge, level with the eye
+    [InlineData(540f, 1920f, 0f, 1f)]    // the top edge
+    public void A_ray_through_the_canvas_leaves_the_camera_towards_that_point_of_the_screen(float x, float y, float right, float up)
+    {
+        using var world = new TestWorld();
+        var camera = new CameraPose(new Vector3(0, 2, -5), Quaternion.Identity, 60, 0.3f, 100);
+        float tan = MathF.Tan(MathF.PI / 6);
+
+        var ray = camera.RayThrough(new Vector2(x, y));
+
+        Assert.Equal(camera.Position, ray.Origin);
+        var expected = Vector3.Normalize(new Vector3(right * tan * 1080 / 1920f, up * tan, 1));
+        Assert.True(Vector3.Distance(expected, ray.Direction) < 1e-4f, $"{ray.Direction} should be {expected}");
+    }
+
+    [Fact]
+    public void A_touch_finds_the_board_behind_it_through_the_main_camera()
+    {
+        using var world = new TestWorld();
+        world.Engine.Cameras.Fallback = new CameraPose(new Vector3(0, 0, -10), Quaternion.Identity, 60, 0.3f, 100);
+        world.Frames();
+        var board = Build.Box("board", Vector3.Zero, new Vector3(20, 20, 0.1f));
+
+        Assert.True(PhysicsQueries.Raycast(PhysicsQueries.CanvasRay(new Vector2(810, 960)), out var hit, 50));
+
+        Assert.Same(board, hit.Collider.Owner);
+        // A quarter of the screen's width right of the middle, at the board's distance.
+        Assert.Equal(10 * MathF.Tan(MathF.PI / 6) * 1080 / 1920f * 0.5f, hit.Point.X, 2);
     }
 }
