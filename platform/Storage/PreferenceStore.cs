@@ -25,6 +25,7 @@ public sealed class PreferenceStore
     long version;
     long writtenVersion;
     Snapshot? pending;
+    Snapshot? latest;
     bool writerRunning;
     bool failing;
     TaskCompletionSource idle = CompletedSource();
@@ -145,9 +146,9 @@ public sealed class PreferenceStore
     public bool Save()
     {
         if (FilePath is null) return true;
-        Snapshot snapshot;
-        lock (gate) snapshot = TakeSnapshot();
-        return Write(snapshot);
+        Snapshot? snapshot;
+        lock (gate) snapshot = dirty ? TakeSnapshot() : latest;
+        return snapshot is null || Write(snapshot);
     }
 
     /// <summary>A task that completes once the background writer has written every change handed to it.</summary>
@@ -170,7 +171,7 @@ public sealed class PreferenceStore
     Snapshot TakeSnapshot()
     {
         dirty = false;
-        return new Snapshot(++version, [.. values]);
+        return latest = new Snapshot(++version, [.. values]);
     }
 
     void WritePending()
