@@ -4,6 +4,9 @@ namespace Fandrel.Platform.UI;
 
 public sealed partial class UISystem
 {
+    /// <summary>How far the pointer moves, in canvas pixels, before a drag passes to a control that takes drags.</summary>
+    public const float DragThreshold = 24;
+
     Control? held;
     Vector2 pressPosition;
     Vector2 lastPosition;
@@ -67,8 +70,31 @@ public sealed partial class UISystem
     {
         var delta = p - lastPosition;
         lastPosition = p;
-        if (HeldControl is { } control)
-            Call(control, static (c, d) => c.OnDrag(d), new PointerData(p, pressPosition, delta));
+        if (HeldControl is not { } control)
+            return;
+        if (!control.TakesDrags && Vector2.Distance(p, pressPosition) >= DragThreshold && DragTaker(control) is { } taker)
+        {
+            control.IsPressed = false;
+            Call(control, static (c, d) => c.OnPointerUp(d), new PointerData(p, pressPosition, delta));
+            held = control = taker;
+            taker.IsPressed = true;
+            Call(taker, static (c, d) => c.OnPointerDown(d), new PointerData(pressPosition, pressPosition, Vector2.Zero));
+            delta = p - pressPosition;
+        }
+        Call(control, static (c, d) => c.OnDrag(d), new PointerData(p, pressPosition, delta));
+    }
+
+    /// <summary>The nearest control above <paramref name="inner"/> that takes over drags and can respond now.</summary>
+    static Control? DragTaker(Control inner)
+    {
+        for (var t = inner.Transform.Parent; t is not null; t = t.Parent)
+        {
+            var components = t.Owner.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Control { TakesDrags: true, IsInteractable: true } c)
+                    return c;
+        }
+        return null;
     }
 
     void Release(Vector2 p)

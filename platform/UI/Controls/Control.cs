@@ -34,6 +34,12 @@ public abstract class Control : Behaviour
         }
     }
 
+    /// <summary>
+    /// Whether the control takes over a drag that began on a control inside it (a scroll view under its items):
+    /// once the pointer has moved far enough, the inner control lets go without a click and this one follows the drag.
+    /// </summary>
+    protected internal virtual bool TakesDrags => false;
+
     /// <summary>The pointer went down on the control.</summary>
     protected internal virtual void OnPointerDown(PointerData pointer) { }
 
