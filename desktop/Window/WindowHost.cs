@@ -28,7 +28,6 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     readonly SkiaTextMeasurer measurer;
     readonly UiTextCache texts;
     readonly UiCollector collector;
-    readonly SkiaTextMeasurer measurer;
     readonly long startTimestamp;
 
     /// <summary>Opens the window.</summary>
@@ -203,9 +202,6 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
 
     public void Dispose()
     {
-        // The measurer's faces go with the window; layouts made afterwards must not reach them.
-        if (ReferenceEquals(UISystem.Measurer, measurer))
-            UISystem.Measurer = FallbackTextMeasurer.Instance;
         audio.Dispose();
         texts.Dispose();
         renderer.Dispose();
