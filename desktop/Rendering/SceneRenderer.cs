@@ -108,7 +108,7 @@ sealed unsafe class SceneRenderer : IDisposable
             gl.Enable(EnableCap.PolygonOffsetFill);
             gl.PolygonOffset(2f, 4f);
             depth.Use();
-            DrawRuns(view, casters, casterOffset, byMaterial: false, ref calls, ref triangles);
+            DrawRuns(view, casters, casterOffset, byMaterial: false, ref calls, ref triangles, shadowPass: true);
             gl.Disable(EnableCap.PolygonOffsetFill);
         }
 
@@ -172,7 +172,7 @@ sealed unsafe class SceneRenderer : IDisposable
             if (it.Mesh.VertexCount == 0 || it.Mesh.Indices.Length == 0)
                 continue;
             var bounds = it.Mesh.Bounds.Transformed(it.World);
-            if (shadows && it.CastsShadows && it.Material.Blend == BlendMode.Opaque && Inside(lightPlanes, bounds))
+            if (shadows && it.CastsShadows && it.Material.Blend == BlendMode.Opaque && it.Caster.Indices.Length > 0 && Inside(lightPlanes, bounds))
                 casters.Add(i);
             if (!Inside(planes, bounds))
                 continue;
@@ -207,7 +207,7 @@ sealed unsafe class SceneRenderer : IDisposable
 
     int ByMesh(int a, int b)
     {
-        int c = MeshId(sorting![a].Mesh).CompareTo(MeshId(sorting[b].Mesh));
+        int c = MeshId(sorting![a].Caster).CompareTo(MeshId(sorting[b].Caster));
         return c != 0 ? c : a.CompareTo(b);
     }
 
@@ -292,7 +292,7 @@ sealed unsafe class SceneRenderer : IDisposable
                 gl.BufferSubData(BufferTargetARB.ArrayBuffer, 0, (nuint)bytes, p);
     }
 
-    void DrawRuns(SceneView view, List<int> order, int baseOffset, bool byMaterial, ref int calls, ref long triangles)
+    void DrawRuns(SceneView view, List<int> order, int baseOffset, bool byMaterial, ref int calls, ref long triangles, bool shadowPass = false)
     {
         var items = CollectionsMarshal.AsSpan(view.Items);
         Material? bound = null;
@@ -300,8 +300,9 @@ sealed unsafe class SceneRenderer : IDisposable
         for (int start = 0; start < n;)
         {
             ref readonly var first = ref items[order[start]];
+            var mesh = shadowPass ? first.Caster : first.Mesh;
             int end = start + 1;
-            while (end < n && ReferenceEquals(items[order[end]].Mesh, first.Mesh)
+            while (end < n && ReferenceEquals(shadowPass ? items[order[end]].Caster : items[order[end]].Mesh, mesh)
                    && (!byMaterial || ReferenceEquals(items[order[end]].Material, first.Material)))
                 end++;
             if (byMaterial && !ReferenceEquals(bound, first.Material))
@@ -309,7 +310,7 @@ sealed unsafe class SceneRenderer : IDisposable
                 Apply(first.Material);
                 bound = first.Material;
             }
-            var gpu = Gpu(first.Mesh);
+            var gpu = Gpu(mesh);
             gpu.Bind(instanceVbo, baseOffset + start * GpuMesh.InstanceBytes);
             gpu.Draw(end - start);
             calls++;

@@ -11,7 +11,7 @@ namespace Fandrel.Desktop.Rendering;
 sealed class SceneWalker
 {
     readonly Stack<Transform> pending = new();
-    Vector3 right = Vector3.UnitX, up = Vector3.UnitY, forward = Vector3.UnitZ;
+    Vector3 right = Vector3.UnitX, up = Vector3.UnitY, forward = Vector3.UnitZ, eye;
 
     /// <summary>A unit sprite facing -z, towards a camera that looks along +z; texture upright.</summary>
     static readonly Mesh Sprite = new(
@@ -35,6 +35,7 @@ sealed class SceneWalker
         view.FarClip = pose.Far;
         view.Environment = engine.Scenes.Active.Environment;
         view.TimeSeconds = timeSeconds;
+        eye = pose.Position;
         right = Vector3.Transform(Vector3.UnitX, pose.Rotation);
         up = Vector3.Transform(Vector3.UnitY, pose.Rotation);
         forward = Vector3.Transform(Vector3.UnitZ, pose.Rotation);
@@ -74,7 +75,13 @@ sealed class SceneWalker
             var components = o.Components;
             for (int i = 0; i < components.Count; i++)
                 if (components[i] is MeshRenderer { Enabled: true, Mesh: { } mesh, Material: { } material } r)
-                    view.Items.Add(new DrawItem(mesh, material, t.LocalToWorld, r.Tint, r.CastsShadows));
+                {
+                    var world = t.LocalToWorld;
+                    var far = r.FarMesh;
+                    if (far is not null && Vector3.DistanceSquared(world.Translation, eye) > r.FarDistance * r.FarDistance)
+                        mesh = far;
+                    view.Items.Add(new DrawItem(mesh, material, world, r.Tint, r.CastsShadows, far));
+                }
                 else if (components[i] is ParticleEmitter { ParticleCount: > 0 } emitter)
                     AddParticles(emitter, view);
             for (int i = t.ChildCount - 1; i >= 0; i--)

@@ -7,6 +7,13 @@ public sealed class MeshRenderer : Component
     public Mesh? Mesh { get; set; }
     /// <summary>How the surface looks, or none to draw nothing.</summary>
     public Material? Material { get; set; }
+    /// <summary>
+    /// A plainer shape drawn instead of <see cref="Mesh"/> beyond <see cref="FarDistance"/> from the camera, and for
+    /// the shadow at any distance; none to always draw <see cref="Mesh"/>.
+    /// </summary>
+    public Mesh? FarMesh { get; set; }
+    /// <summary>The distance from the camera, in world units, beyond which <see cref="FarMesh"/> is drawn.</summary>
+    public float FarDistance { get; set; } = 20f;
     /// <summary>Whether this mesh darkens what lies behind it from the sun.</summary>
     public bool CastsShadows { get; set; } = true;
     /// <summary>Whether the mesh is drawn; its object's activity counts too.</summary>

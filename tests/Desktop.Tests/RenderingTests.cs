@@ -51,7 +51,7 @@ public sealed class RenderingTests
     }
 
     [Fact]
-    public void Three_hundred_coins_of_one_mesh_draw_in_a_handful_of_calls()
+    public void Three_hundred_coins_of_one_mesh_draw_in_a_handful_of_calls_and_plainer_beyond_their_far_distance()
     {
         var (host, engine) = Start(new Vector3(0, 8, -10), 35);
         using var _ = host;
@@ -65,6 +65,21 @@ public sealed class RenderingTests
         var shot = Draw(host, engine, "coins.png");
         Assert.True(shot.Share(0.1f, 0.3f, 0.9f, 0.7f, Shot.IsGold) > 0.2f, "the coins show gold faces");
         Assert.InRange(host.Stats.DrawCalls, 3, 12);
+        long allNear = host.Stats.Triangles;
+
+        var far = CoinMesh.Far();
+        foreach (var root in engine.Scenes.AllRoots())
+            if (root.Get<MeshRenderer>() is { Mesh: var m } r && ReferenceEquals(m, coin))
+            {
+                r.FarMesh = far;
+                r.FarDistance = 14;
+            }
+        var lod = Draw(host, engine, "coins-far.png");
+        Assert.True(lod.Share(0.1f, 0.3f, 0.9f, 0.7f, Shot.IsGold) > 0.2f, "far coins still show gold faces");
+        long perNear = coin.Indices.Length / 3, perFar = far.Indices.Length / 3;
+        // Every shadow now comes from the plain coin, and so does every coin beyond the far distance.
+        Assert.True(host.Stats.Triangles <= allNear - 300 * (perNear - perFar), $"{host.Stats.Triangles} triangles against {allNear} with near coins only");
+        Assert.True(host.Stats.Triangles >= 2 * 300 * perFar + perNear, "coins within the far distance still draw their full shape");
     }
 
     [Fact]
