@@ -5,7 +5,7 @@ namespace Fandrel.Tests;
 /// <summary>A network status that the test switches on and off.</summary>
 sealed class SwitchableNet(bool online = true) : INetStatusProvider
 {
-    readonly TaskCompletionSource<bool> signal = Signal(online);
+    TaskCompletionSource<bool> signal = Signal(online);
 
     public bool IsOnline => signal.Task.IsCompleted;
     public NetStatus Status => IsOnline ? NetStatus.WiFi : NetStatus.NoConnection;
@@ -15,6 +15,13 @@ sealed class SwitchableNet(bool online = true) : INetStatusProvider
     public void GoOnline()
     {
         signal.TrySetResult(true);
+        OnStatusChanged?.Invoke(Status);
+    }
+
+    public void GoOffline()
+    {
+        if (signal.Task.IsCompleted)
+            signal = Signal(false);
         OnStatusChanged?.Invoke(Status);
     }
 
