@@ -43,9 +43,10 @@ static class KitScreens
         ScreenCanvas("levelEnd", 5,
             Overlay("levelCompletedScreen",
                 Title("LEVEL COMPLETE!").At(Anchor.Top, 0, -260),
-                Hero("$1.2K", "txtEarnedTotal").At(Anchor.Centre, 0, 260),
-                RewardedButton("btnCollect3", "CLAIM x3", () => { }, 520, 150).At(Anchor.Centre, 0, -120),
-                SecondaryButton("btnCollect1", "NO, THANKS", () => { }).At(Anchor.Centre, 0, -330)));
+                Hero("$1.2K", "txtEarnedTotal").At(Anchor.Centre, 0, 420),
+                MultiplierBar("animatedMultiplier").At(Anchor.Centre, 0, 120),
+                RewardedButton("btnCollect3", "CLAIM x3", () => { }, 520, 150).At(Anchor.Centre, 0, -220),
+                SecondaryButton("btnCollect1", "NO, THANKS", () => { }).At(Anchor.Centre, 0, -420)));
 
     public static SceneObject Settings() =>
         ScreenCanvas("settings", 20,

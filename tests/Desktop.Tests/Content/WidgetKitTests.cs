@@ -1,4 +1,5 @@
 using Fandrel.Content.Theme;
+using Fandrel.Desktop.Text;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
 
@@ -7,10 +8,14 @@ namespace Fandrel.Tests.Content;
 [Collection(WindowCollection.Name)]
 public class WidgetKitTests
 {
+    // Layout is measured with the faces the window bakes with, kept alive for the whole run.
+    static readonly SkiaTextMeasurer measurer = new(new FontSet());
+
     public static TheoryData<string> Screens => [.. KitScreens.All.Keys];
 
     static UISystem Show(string screen)
     {
+        UISystem.Measurer = measurer;
         var host = new HeadlessHost(new SteppedClock(new DateTimeOffset(2026, 3, 7, 20, 30, 0, TimeSpan.Zero)));
         var engine = host.Start(1);
         engine.Scenes.Register("kit", 0, _ => KitScreens.All[screen]());
@@ -23,7 +28,7 @@ public class WidgetKitTests
     [Theory]
     [InlineData("home", 4)]
     [InlineData("failed", 3)]
-    [InlineData("reward", 4)]
+    [InlineData("reward", 12)]
     [InlineData("settings", 0)]
     public void A_screen_shows_every_text_whole_readable_and_apart_from_the_others(string screen, int count)
     {
