@@ -1,0 +1,8 @@
+namespace PelloraSocial.Tournament;
+
+public enum TournamentState
+{
+    Pending = 0,
+    Running = 1,
+    Completed = 2,
+}
