@@ -39,6 +39,9 @@ public sealed class OutsideWorld
     /// <summary>The installed stand-ins.</summary>
     public OutsideSdks Sdks { get; }
 
+    /// <summary>The stand-ins of this run, once installed; scripts serve remote values and read requests through it.</summary>
+    public static OutsideWorld? Current { get; private set; }
+
     /// <summary>Installs the stand-ins for a run; <paramref name="presenter"/> shows their dialogs and the video.</summary>
     public static OutsideWorld Install(Engine engine, IDialogPresenter? presenter, bool serveShippedRemoteConfig = true)
     {
@@ -75,6 +78,6 @@ public sealed class OutsideWorld
             ApiBase = apiLocal ? local : configured.ApiHost,
             LiveOpsBase = liveOpsLocal ? local : configured.LiveOpsHost,
         });
-        return new OutsideWorld(servers, sdks);
+        return Current = new OutsideWorld(servers, sdks);
     }
 }

@@ -1,4 +1,5 @@
 using Dovetta.Pellora;
+using Fandrel.Content.Art;
 using Fandrel.Content.Widgets;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
@@ -16,10 +17,14 @@ public static class LoaderScene
     static void Build()
     {
         new SceneObject(nameof(PelloraCore)).Add(new PelloraCore());
+        var bar = Kit.ProgressBar("loadingBar", 0, 640f);
         var picture = Kit.ScreenCanvas("loader", 0,
             Kit.Overlay("loadingScreen",
-                Kit.Hero("FANDREL").At(Anchor.Centre, y: 220),
-                Kit.Heading("Loading…", "loadingText").At(Anchor.Centre, y: -120)));
+                Kit.Picture(Icon.Coin, 360f, "coinMark").At(Anchor.Centre, y: 420),
+                Kit.Hero("FANDREL").At(Anchor.Centre, y: 130),
+                bar.At(Anchor.Centre, y: -420),
+                Kit.Heading("Loading…", "loadingText").At(Anchor.Centre, y: -520)));
+        picture.Add(new LoadingBar { fill = bar.Part<Image>("fill") });
         new SceneObject(nameof(PelloraUI)).Add(new PelloraUI { loaderUI = picture });
     }
 }
