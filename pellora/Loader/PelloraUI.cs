@@ -38,6 +38,7 @@ public sealed class PelloraUI : Behaviour
             PelloraComplianceManager.ConsentEnded += PlayGame;
         }
         Pellora.Init();
+        if (PelloraCore.Instance is { sdkIsReady: true }) LoadGameScene();
     }
 
     protected override void OnDestroy()
