@@ -205,6 +205,9 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
         audio.Dispose();
         texts.Dispose();
         renderer.Dispose();
+        // Layouts made after the window closes (a headless run in the same process) must not reach its freed fonts.
+        if (ReferenceEquals(UISystem.Measurer, measurer))
+            UISystem.Measurer = FallbackTextMeasurer.Instance;
         fonts.Dispose();
         window.Dispose();
     }
