@@ -39,21 +39,24 @@ public class GenericCachingSystem<T> where T : class
         waitingResponses.Add(response);
         if (requestInProgress) return;
         requestInProgress = true;
-        dataRequestAction(
-            data =>
-            {
-                lastCachingDateTime = Clock.LocalNow;
-                cachedData = data;
-                var waiting = waitingResponses.ToList();
-                waitingResponses.Clear();
-                requestInProgress = false;
-                foreach (var waiter in waiting) waiter?.Invoke(data);
-            },
-            text =>
-            {
-                requestInProgress = false;
-                onError?.Invoke(text);
-            });
+        dataRequestAction(onData, onErr);
+
+        void onData(T data)
+        {
+            lastCachingDateTime = Clock.LocalNow;
+            cachedData = data;
+            var waiting = waitingResponses.ToList();
+            waitingResponses.Clear();
+            requestInProgress = false;
+            foreach (var waiter in waiting) waiter?.Invoke(data);
+        }
+
+        // The callers still waiting are answered by the next fetch that succeeds.
+        void onErr(string text)
+        {
+            requestInProgress = false;
+            onError?.Invoke(text);
+        }
     }
 
     public void ClearCache()
