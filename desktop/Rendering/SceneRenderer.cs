@@ -41,13 +41,6 @@ sealed unsafe class SceneRenderer : IDisposable
         byState = ByState;
         byMesh = ByMesh;
         farToNear = FarToNear;
-        programs[ShaderKind.Lit] = new ShaderProgram(gl, "world.vert", "lit.frag");
-        programs[ShaderKind.Unlit] = new ShaderProgram(gl, "world.vert", "unlit.frag");
-        programs[ShaderKind.Coin] = new ShaderProgram(gl, "world.vert", "coin.frag");
-        programs[ShaderKind.GlassGate] = new ShaderProgram(gl, "world.vert", "glass.frag");
-        programs[ShaderKind.Sky] = new ShaderProgram(gl, "world.vert", "skydome.frag");
-        programs[ShaderKind.Water] = new ShaderProgram(gl, "world.vert", "water.frag");
-        programs[ShaderKind.Particles] = new ShaderProgram(gl, "world.vert", "particles.frag");
         depth = new ShaderProgram(gl, "depth.vert", "depth.frag");
         sky = new ShaderProgram(gl, "fullscreen.vert", "sky.frag");
         emptyVao = gl.GenVertexArray();
@@ -319,9 +312,26 @@ sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
+    /// <summary>The program of a shading model, compiled the first time a material asks for it.</summary>
+    ShaderProgram Program(ShaderKind kind)
+    {
+        if (!programs.TryGetValue(kind, out var p))
+            programs[kind] = p = new ShaderProgram(gl, "world.vert", kind switch
+            {
+                ShaderKind.Unlit => "unlit.frag",
+                ShaderKind.Coin => "coin.frag",
+                ShaderKind.GlassGate => "glass.frag",
+                ShaderKind.Sky => "skydome.frag",
+                ShaderKind.Water => "water.frag",
+                ShaderKind.Particles => "particles.frag",
+                _ => "lit.frag",
+            });
+        return p;
+    }
+
     void Apply(Material m)
     {
-        var p = programs[m.Shader];
+        var p = Program(m.Shader);
         p.Use();
         p.Set("uColor", m.Color.ToVector4());
         p.Set("uShade", m.ShadeColor.ToVector4());

@@ -12,6 +12,8 @@ sealed unsafe class TextureCache : IDisposable
 {
     /// <summary>Frames a texture may go undrawn before its copy is freed.</summary>
     const int IdleFramesBeforeRelease = 600;
+    /// <summary>Most textures kept on the graphics side at once; past it the longest unused go first.</summary>
+    const int MaxEntries = 1024;
 
     sealed class Entry
     {
@@ -43,7 +45,11 @@ sealed unsafe class TextureCache : IDisposable
     public uint Get(Texture texture)
     {
         if (!entries.TryGetValue(texture, out var e))
+        {
+            if (entries.Count >= MaxEntries)
+                EvictOldest();
             entries[texture] = e = new Entry { Handle = Create(), Version = -1 };
+        }
         e.LastUsed = frame;
         if (e.Version != texture.Version)
         {
@@ -115,6 +121,23 @@ sealed unsafe class TextureCache : IDisposable
             o[i + 3] = (byte)a;
         }
         return o;
+    }
+
+    void EvictOldest()
+    {
+        Texture? oldest = null;
+        int at = int.MaxValue;
+        foreach (var (t, e) in entries)
+            if (e.LastUsed < at)
+            {
+                at = e.LastUsed;
+                oldest = t;
+            }
+        if (oldest is not null)
+        {
+            gl.DeleteTexture(entries[oldest].Handle);
+            entries.Remove(oldest);
+        }
     }
 
     /// <summary>Ends a frame: frees copies of textures that have not been drawn for a while.</summary>

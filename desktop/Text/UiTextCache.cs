@@ -13,6 +13,8 @@ namespace Fandrel.Desktop.Text;
 sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer measurer) : IDisposable
 {
     const int IdleFramesBeforeRelease = 300;
+    /// <summary>Most texts kept baked at once; past it the longest unused go first.</summary>
+    const int MaxEntries = 768;
     const int MaxTexturePixels = 4096;
     /// <summary>Room around the text's rectangle for outline, drop edge and glyphs that overhang, in canvas pixels.</summary>
     const float Overhang = 4f;
@@ -39,7 +41,11 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
         var layout = text.Layout;
         float scale = MathF.Round(pixelsPerUnit * 32f) / 32f;
         if (!entries.TryGetValue(text, out var e))
+        {
+            if (entries.Count >= MaxEntries)
+                EvictOldest();
             entries[text] = e = new Entry { Handle = textures.Create() };
+        }
         e.LastUsed = frame;
         uint f = fill.WithAlpha(1).ToRgba32(), o = text.OutlineColor.ToRgba32(), d = text.DropEdgeColor.ToRgba32();
         int effects = EffectsHash(text);
@@ -185,6 +191,23 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
             x += font.MeasureText(run);
         }
         return x - start;
+    }
+
+    void EvictOldest()
+    {
+        UiText? oldest = null;
+        int at = int.MaxValue;
+        foreach (var (t, e) in entries)
+            if (e.LastUsed < at)
+            {
+                at = e.LastUsed;
+                oldest = t;
+            }
+        if (oldest is not null)
+        {
+            textures.Delete(entries[oldest].Handle);
+            entries.Remove(oldest);
+        }
     }
 
     public void EndFrame()
