@@ -148,8 +148,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage
         moved.index = rb.index;
         bodies.RemoveAt(last);
         rb.index = -1;
-        for (int i = 0; i < colliders.Count; i++)
-            if (colliders[i].needsAttach) Attach(colliders[i]);
+        // Colliders still live find their new body, or a fixed one of their own, at the next step or query.
     }
 
     internal void ApplyMotion(Rigidbody rb)
