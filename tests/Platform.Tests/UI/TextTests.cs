@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
 
@@ -79,6 +80,31 @@ public class TextTests
 
         label.ClearCharacterEffects();
         Assert.Null(label.CharacterEffects);
+    }
+
+    [Fact]
+    public void Character_tweens_rise_grow_and_fade_each_character_on_its_own()
+    {
+        using var world = new TestWorld();
+        var canvas = UIKit.Canvas();
+        var label = new SceneObject("txtHighScore", canvas.Transform).Size(800, 200).Add<Text>();
+        label.Value = "BEST";
+        for (var i = 0; i < 4; i++)
+        {
+            label.SetCharacterEffect(i, new CharacterEffect(Vector2.Zero, 0, 0));
+            Tween.Sequence()
+                .Join(label.CharacterMoveY(i, 0.8f, 0.2f).Ease(Ease.Linear))
+                .Join(label.CharacterFadeTo(i, 1, 0.2f).Ease(Ease.Linear))
+                .Join(label.CharacterScaleTo(i, 1, 0.2f).Ease(Ease.Linear))
+                .Delay(i * 0.25f);
+        }
+        label.CharacterMoveTo(5, new Vector2(1, 1), 0.2f);
+        world.Seconds(0.1);
+        Assert.Equal(0.5f, label.CharacterEffectAt(0).Alpha, 1);
+        Assert.Equal(0, label.CharacterEffectAt(1).Alpha);
+        world.Seconds(1.2);
+        Assert.All(Enumerable.Range(0, 4), i => Assert.Equal(new CharacterEffect(new Vector2(0, 0.8f)), label.CharacterEffectAt(i)));
+        Assert.Equal(4, label.CharacterEffects!.Count);
     }
 
     sealed class DoubleWidth : ITextMeasurer
