@@ -28,7 +28,7 @@ public static class DesktopRun
         host.CloseRequested += () => closing = true;
         host.FocusChanged += engine.Focus;
         host.MinimizedChanged += engine.Pause;
-        GameStart.Begin(engine, registerScenes);
+        GameStart.Begin(engine, launch, registerScenes);
 
         while (!closing && !signals.Requested)
         {

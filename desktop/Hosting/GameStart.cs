@@ -17,14 +17,18 @@ public static class GameStart
     }
 
     /// <summary>
-    /// Connects the platform's services to <paramref name="engine"/>, registers the scenes (the game's, or those
+    /// Connects the platform's services to <paramref name="engine"/>, installs the stand-ins with the remote values
+    /// and request recording that <paramref name="launch"/> asks for, registers the scenes (the game's, or those
     /// of <paramref name="registerScenes"/>), and asks for the loader scene, which loads at the end of the next
     /// step. Throws a <see cref="LaunchException"/> when there is no loader scene.
     /// </summary>
-    public static void Begin(Engine engine, Action<Engine>? registerScenes = null)
+    public static void Begin(Engine engine, Launch launch, Action<Engine>? registerScenes = null)
     {
+        ArgumentNullException.ThrowIfNull(launch);
         EngineServices.Attach(engine);
-        OutsideWorld.Install(engine, new Content.Screens.Outside.OutsidePresenter(engine.Host.Links));
+        var world = OutsideWorld.Install(engine, new Content.Screens.Outside.OutsidePresenter(engine.Host.Links), serveShippedRemoteConfig: false);
+        world.Servers.RemoteValues = launch.ServedRemoteValues;
+        world.Servers.Recording = launch.RecordRequests;
         (registerScenes ?? RegisterScenes)(engine);
         if (engine.Scenes.NameOf(LoaderSceneIndex) is null)
             throw new LaunchException("Fandrel has no loader scene to start from.");

@@ -69,7 +69,7 @@ public sealed class GameSession : IGame
     {
         try
         {
-            GameStart.Begin(engine, registerScenes);
+            GameStart.Begin(engine, launch, registerScenes);
         }
         catch (LaunchException e)
         {
@@ -131,6 +131,16 @@ public sealed class GameSession : IGame
 
     /// <inheritdoc/>
     public IReadOnlyList<KeyValuePair<string, object>> Preferences() => launch.Preferences.Entries();
+
+    /// <inheritdoc/>
+    public IReadOnlyList<IReadOnlyDictionary<string, object>> Requests() =>
+        [.. (OutsideWorld.Current?.Servers.Requests ?? []).Select(r => new Dictionary<string, object>(StringComparer.Ordinal)
+        {
+            ["method"] = r.Method,
+            ["path"] = r.Path,
+            ["headers"] = r.Headers,
+            ["body"] = r.Body,
+        })];
 
     /// <inheritdoc/>
     public IReadOnlyDictionary<string, object> TakeStats()

@@ -48,6 +48,9 @@ public interface IGame : IDisposable
     /// <summary>The keys and values of the preferences, in key order.</summary>
     IReadOnlyList<KeyValuePair<string, object>> Preferences();
 
+    /// <summary>What the local servers received, oldest first, as method, path, headers and uncompressed body.</summary>
+    IReadOnlyList<IReadOnlyDictionary<string, object>> Requests();
+
     /// <summary>Frame statistics since the last call, and the live counts.</summary>
     IReadOnlyDictionary<string, object> TakeStats();
 

@@ -171,7 +171,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
             PrintKind.Controls => Game.PressableControls(),
             PrintKind.Prefs => Game.Preferences().ToDictionary(entry => entry.Key, entry => entry.Value, StringComparer.Ordinal),
             PrintKind.Stats => Game.TakeStats(),
-            _ => throw new StepFailed("the local servers' requests arrive with the servers, which this build does not have yet"),
+            _ => Game.Requests(),
         };
         output.WriteLine(JsonConvert.SerializeObject(value, Formatting.None));
         output.Flush();
