@@ -135,10 +135,17 @@ public sealed class GenericNetworkManager<T>
         && (uri.Scheme == Uri.UriSchemeHttps
             || (uri.Scheme == Uri.UriSchemeHttp && (uri.IsLoopback || uri.Host.EndsWith(".localhost", StringComparison.OrdinalIgnoreCase))));
 
-    /// <summary>Image downloads serve only the live-operations offers, which this game does not use.</summary>
+    /// <summary>Downloads an image's bytes, for the live-operations offers.</summary>
     public IEnumerator DownloadTexture(string url, Action<string> onError, Action<byte[]> onSuccess)
     {
-        onError("Failed to download the texture");
-        yield break;
+        if (!IsAllowed(url))
+        {
+            onError("Failed to download the texture");
+            yield break;
+        }
+        using var request = new WebRequest(url).Send();
+        while (!request.IsDone) yield return null;
+        if (request.Result == WebResult.Success && request.DownloadedBytes is { Length: > 0 } bytes) onSuccess(bytes);
+        else onError("Failed to download the texture");
     }
 }

@@ -11,24 +11,3 @@ public class ComplianceBaseResponse
     public string? terms_of_service_text;
     public string? terms_of_service_url;
 }
-
-public sealed class ComplianceTosResponse : ComplianceBaseResponse
-{
-    public string? consent_text_action_button;
-}
-
-public sealed class ComplianceCcpaResponse : ComplianceBaseResponse
-{
-    public string? agree_text_action_button;
-    public string? decline_text_action_button;
-    public string? back_to_game_text_action_button;
-}
-
-public sealed class ComplianceBlockedResponse
-{
-    public bool is_blocked;
-    public string? title;
-    public string? content;
-    public string? warning_text;
-    public string? button_text;
-}

@@ -1,0 +1,6 @@
+namespace Dovetta.Pellora;
+
+public sealed class SettingsResponse
+{
+    public List<SettingsActionResponse> actions = [];
+}

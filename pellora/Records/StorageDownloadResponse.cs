@@ -1,0 +1,7 @@
+namespace Dovetta.Pellora;
+
+public sealed class StorageDownloadResponse
+{
+    public int version;
+    public string? storage_data;
+}

@@ -1,0 +1,6 @@
+namespace Dovetta.Pellora;
+
+public sealed class StorageSyncResponse
+{
+    public string? version;
+}
