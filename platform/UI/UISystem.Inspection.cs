@@ -13,7 +13,8 @@ public sealed partial class UISystem
 
     /// <summary>
     /// The texts a player can see, in draw order: active, not hidden or faded out, not empty, not scaled to
-    /// nothing, and on screen canvases at least partly on the canvas and inside their masks.
+    /// nothing, at least partly on the canvas and inside their masks; texts of world canvases as the main camera
+    /// sees them, in front of it.
     /// </summary>
     public List<VisibleText> VisibleTexts()
     {
@@ -31,19 +32,15 @@ public sealed partial class UISystem
                 switch (item.Kind)
                 {
                     case UIDrawKind.BeginMask:
-                        clips.Push(world ? design : clips.Peek().Intersect(OnCanvas(item.Transform, item.Rect)));
+                        var clip = world ? Projected(item.Transform, item.Rect) : OnCanvas(item.Transform, item.Rect);
+                        clips.Push(clips.Peek().Intersect(clip ?? default));
                         break;
                     case UIDrawKind.EndMask:
                         clips.Pop();
                         break;
                     case UIDrawKind.Text when item.Text is { } text && text.Shown.Trim().Length > 0:
-                        if (world)
-                        {
-                            found.Add(new VisibleText(text.Shown, null, text));
-                            break;
-                        }
-                        var bounds = OnCanvas(item.Transform, InkRect(text));
-                        if (bounds.Width > 0 && bounds.Height > 0 && bounds.Overlaps(clips.Peek()))
+                        if ((world ? Projected(item.Transform, InkRect(text)) : OnCanvas(item.Transform, InkRect(text))) is { } bounds
+                            && bounds.Width > 0 && bounds.Height > 0 && bounds.Overlaps(clips.Peek()))
                             found.Add(new VisibleText(text.Shown, bounds, text));
                         break;
                 }
@@ -111,6 +108,22 @@ public sealed partial class UISystem
             ink = ink is { } i ? i.Union(r) : r;
         }
         return ink ?? default;
+    }
+
+    /// <summary>The bounding box in canvas pixels of a rectangle of a world canvas seen by the main camera, or none when any of it is behind the camera.</summary>
+    Rect? Projected(Matrix4x4 toWorld, Rect r)
+    {
+        var camera = engine.Cameras.Pose;
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in (ReadOnlySpan<Vector2>)[r.Min, new(r.X + r.Width, r.Y), r.Max, new(r.X, r.Y + r.Height)])
+        {
+            if (CanvasProjection.ToCanvas(camera, Vector3.Transform(new Vector3(c, 0), toWorld)) is not { } p)
+                return null;
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return Rect.FromMinMax(min, max);
     }
 
     /// <summary>The bounding box in canvas pixels of a rectangle drawn with <paramref name="toCanvas"/>.</summary>
