@@ -45,7 +45,6 @@ static class Program
         {
             DataFolder = dataFolder ?? temporary!,
             Window = window,
-            RecordRequests = steps.Any(s => s is PrintStep { What: PrintKind.Requests }),
         };
         var runner = new ScriptRunner(Sessions.Open, Console.Out, Console.Error);
         var outcome = runner.Run(steps, plan);

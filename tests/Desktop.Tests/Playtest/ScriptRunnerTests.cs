@@ -1,4 +1,6 @@
+using Fandrel.Desktop.Hosting;
 using Fandrel.Platform.Application;
+using Newtonsoft.Json.Linq;
 using Fandrel.Platform.Storage;
 using Fandrel.Playtest.Running;
 using Fandrel.Playtest.Scripts;
@@ -75,6 +77,18 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal("{\"Level\":2}", output[0]);
         Assert.Contains("\"frames\":", output[1], StringComparison.Ordinal);
         Assert.Contains("\"liveObjects\":3", output[1], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Only_the_scripts_remote_values_are_served_and_the_local_servers_requests_can_be_printed()
+    {
+        var (outcome, output, errors) = Play("remote ending_ab 2\nremote \"coin speed\" \"1.5\"\nstart\ntap tapToStartButton\nwait 1\nprint requests");
+
+        Assert.True(outcome == RunOutcome.Passed, errors);
+        Assert.Equal([new("ending_ab", "2"), new("coin speed", "1.5")], OutsideWorld.Current!.Servers.RemoteValues);
+        var request = Assert.Single(JArray.Parse(output[0]));
+        Assert.Equal(("POST", "/v3/event", "{\"level\":4}"), ((string)request["method"]!, (string)request["path"]!, (string)request["body"]!));
+        Assert.IsType<JObject>(request["headers"]);
     }
 
     [Fact]

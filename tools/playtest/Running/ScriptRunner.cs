@@ -30,6 +30,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
     public RunOutcome Run(IReadOnlyList<Step> steps, LaunchPlan plan)
     {
         Step? current = null;
+        plan.RecordRequests |= steps.Any(step => step is PrintStep { What: PrintKind.Requests });
         try
         {
             foreach (var step in steps)
