@@ -248,11 +248,14 @@ public sealed partial class PhysicsWorld
             if (body.Velocity != JVector.Zero) body.Velocity = default;
             if (body.AngularVelocity != JVector.Zero) body.AngularVelocity = default;
         }
-        if (seconds > 0 && !rb.IsKinematic && (rb.force != Vector3.Zero || rb.acceleration != Vector3.Zero))
+        if (seconds > 0 && !rb.IsKinematic)
         {
-            body.Velocity += ((rb.force / rb.Mass + rb.acceleration) * seconds).ToJ();
+            if (rb.force != Vector3.Zero || rb.acceleration != Vector3.Zero)
+                body.Velocity += ((rb.force / rb.Mass + rb.acceleration) * seconds).ToJ();
+            if (rb.torque != Vector3.Zero || rb.angularAcceleration != Vector3.Zero)
+                body.AngularVelocity += ((rb.TurnFor(rb.torque) + rb.angularAcceleration) * seconds).ToJ();
         }
-        rb.force = rb.acceleration = Vector3.Zero;
+        if (seconds > 0) rb.force = rb.acceleration = rb.torque = rb.angularAcceleration = Vector3.Zero;
     }
 
     /// <summary>The angular velocity that turns <paramref name="from"/> into <paramref name="to"/> over <paramref name="seconds"/>.</summary>

@@ -28,6 +28,8 @@ public sealed class Rigidbody : Component
     internal bool jumped;
     internal Vector3 force;
     internal Vector3 acceleration;
+    internal Vector3 torque;
+    internal Vector3 angularAcceleration;
     internal int writtenVersion = int.MinValue;
     internal Vector3 previousPosition, currentPosition;
     internal Quaternion previousRotation = Quaternion.Identity, currentRotation = Quaternion.Identity;
@@ -129,6 +131,36 @@ public sealed class Rigidbody : Component
             default: Velocity += vector; break;
         }
         body?.SetActivationState(true);
+    }
+
+    /// <summary>Turns a dynamic body about the world axes; see <see cref="ForceMode"/>, read for a torque. A kinematic body ignores it.</summary>
+    public void AddTorque(Vector3 vector, ForceMode mode = ForceMode.Force)
+    {
+        if (isKinematic) return;
+        switch (mode)
+        {
+            case ForceMode.Force: torque += vector; break;
+            case ForceMode.Acceleration: angularAcceleration += vector; break;
+            case ForceMode.Impulse: AngularVelocity += TurnFor(vector); break;
+            default: AngularVelocity += vector; break;
+        }
+        body?.SetActivationState(true);
+    }
+
+    /// <summary>The change of spin that an angular impulse gives this body, from its inertia about its axes.</summary>
+    internal Vector3 TurnFor(Vector3 angularImpulse)
+    {
+        if (body is null) return angularImpulse / mass;
+        if (massDirty && !isKinematic)
+        {
+            body.SetMassInertia(mass);
+            massDirty = false;
+        }
+        var orientation = body.Orientation;
+        var local = Jitter2.LinearMath.JVector.ConjugatedTransform(angularImpulse.ToJ(), orientation);
+        var inverse = body.InverseInertia;
+        var turned = Jitter2.LinearMath.JVector.Transform(local, inverse);
+        return Jitter2.LinearMath.JVector.Transform(turned, orientation).ToN();
     }
 
     /// <summary>Wakes a sleeping body.</summary>

@@ -87,6 +87,22 @@ public sealed class BodyTests
     }
 
     [Theory]
+    [InlineData(ForceMode.VelocityChange, 3f)]
+    [InlineData(ForceMode.Impulse, 30f)]   // a ball of 1 kg and radius 0.5 turns with an inertia of 0.1
+    public void An_angular_blow_changes_the_spin_at_once(ForceMode mode, float expectedSpin)
+    {
+        using var world = new TestWorld();
+        var ball = Build.Ball("ball", Vector3.Zero);
+        var body = ball.Get<Rigidbody>()!;
+        body.UseGravity = false;
+        world.PhysicsSteps(1);
+
+        body.AddTorque(new Vector3(0, 3, 0), mode);
+
+        Assert.Equal(expectedSpin, body.AngularVelocity.Y, 2);
+    }
+
+    [Theory]
     [InlineData(ForceMode.Force, 2f, 0.5f)]
     [InlineData(ForceMode.Acceleration, 2f, 1f)]
     public void A_force_over_one_second_of_steps_gives_its_velocity(ForceMode mode, float mass, float expectedSpeed)
