@@ -15,7 +15,7 @@ namespace Fandrel.Tests.Content;
 /// </summary>
 static class KitStudy
 {
-    public readonly record struct Placement(Mesh Mesh, Material Material, Matrix4x4 World, bool CastsShadows = true);
+    public readonly record struct Placement(Mesh Mesh, Material Material, Matrix4x4 World, bool CastsShadows = true, Mesh? FarMesh = null);
 
     /// <summary>A gate: its pane's centre on the track and what its face says.</summary>
     public readonly record struct GateFace(Vector3 Centre, float Width, float Height, string Text, bool Gain);
@@ -24,6 +24,8 @@ static class KitStudy
     public static readonly Vector3 CameraPosition = new(0, 6.6f, -11.5f);
     public static readonly Quaternion CameraRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 19f * MathF.PI / 180f);
     public const float FieldOfView = 58f;
+    /// <summary>Coins further than this from the camera draw as the plain disc, in metres.</summary>
+    const float CoinFarDistance = 16f;
 
     static readonly Place place = Places.Islands;
 
@@ -40,7 +42,7 @@ static class KitStudy
             o.Transform.LocalPosition = position;
             o.Transform.LocalRotation = rotation;
             o.Transform.LocalScale = scale;
-            o.Add(new MeshRenderer(p.Mesh, p.Material) { CastsShadows = p.CastsShadows });
+            o.Add(new MeshRenderer(p.Mesh, p.Material) { CastsShadows = p.CastsShadows, FarMesh = p.FarMesh, FarDistance = CoinFarDistance });
         }
         foreach (var gate in Gates())
             WorldLabel("gateText", gate.Centre + new Vector3(0, GateMesh.PaneLift + gate.Height / 2, -GateMesh.PaneThickness), gate.Width, gate.Height,
@@ -136,7 +138,7 @@ static class KitStudy
                 continue;
             var turn = Quaternion.CreateFromYawPitchRoll(0.45f + ((float)crowd.NextDouble() - 0.5f) * 0.3f, 0.5f + ((float)crowd.NextDouble() - 0.5f) * 0.2f, 0.25f + ((float)crowd.NextDouble() - 0.5f) * 0.3f);
             var world = Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(turn) * Matrix4x4.CreateTranslation(x, 0.45f, z);
-            list.Add(new(row < 8 ? near : far, row == 0 ? WorldMaterials.Silver : WorldMaterials.Gold, world));
+            list.Add(new(near, row == 0 ? WorldMaterials.Silver : WorldMaterials.Gold, world, FarMesh: far));
         }
         return list;
     }
