@@ -153,6 +153,72 @@ public sealed class MeshBuilder
         }
     }
 
+    /// <summary>
+    /// A ring in the x-y plane about <paramref name="centre"/>: a tube of radius <paramref name="tube"/> bent round
+    /// a circle of radius <paramref name="radius"/>, from <paramref name="fromDegrees"/> to <paramref name="toDegrees"/>
+    /// (0 along +x, counter-clockwise towards +y). A full turn is closed; a part ring is capped at both ends.
+    /// </summary>
+    public void Torus(Vector3 centre, float radius, float tube, int segments, int sides, Shade shade, float fromDegrees = 0, float toDegrees = 360)
+    {
+        var full = MathF.Abs(toDegrees - fromDegrees) >= 360;
+        var start = positions.Count;
+        for (var i = 0; i <= segments; i++)
+        {
+            var a = (fromDegrees + (toDegrees - fromDegrees) * i / segments) * MathF.PI / 180;
+            var along = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
+            for (var j = 0; j <= sides; j++)
+            {
+                var b = MathF.Tau * j / sides;
+                var n = along * MathF.Cos(b) + Vector3.UnitZ * MathF.Sin(b);
+                var p = centre + along * radius + n * tube;
+                Vertex(p, n, shade(p - centre, n), new((float)i / segments, (float)j / sides));
+            }
+        }
+        var row = sides + 1;
+        for (var i = 0; i < segments; i++)
+            for (var j = 0; j < sides; j++)
+            {
+                int a = start + i * row + j, b = a + row;
+                Quad(a, b, b + 1, a + 1);
+            }
+        if (full)
+            return;
+        foreach (var (degrees, outward) in new[] { (fromDegrees, -1f), (toDegrees, 1f) })
+        {
+            var a = degrees * MathF.PI / 180;
+            var along = new Vector3(MathF.Cos(a), MathF.Sin(a), 0);
+            var n = new Vector3(-along.Y, along.X, 0) * outward * MathF.Sign(toDegrees - fromDegrees);
+            var c = centre + along * radius;
+            var rim = new Vector3[sides + 1];
+            for (var j = 0; j <= sides; j++)
+            {
+                var b = MathF.Tau * j / sides;
+                rim[j] = c + (along * MathF.Cos(b) + Vector3.UnitZ * MathF.Sin(b)) * tube;
+            }
+            Fan(c, rim, n, (p, m) => shade(p - centre, m));
+        }
+    }
+
+    /// <summary>
+    /// A flat fan from <paramref name="centre"/> over the points of <paramref name="rim"/> in turn, facing
+    /// <paramref name="normal"/> whichever way the rim runs.
+    /// </summary>
+    public void Fan(Vector3 centre, ReadOnlySpan<Vector3> rim, Vector3 normal, Shade shade)
+    {
+        var ci = Vertex(centre, normal, shade(centre, normal));
+        var first = positions.Count;
+        foreach (var p in rim)
+            Vertex(p, normal, shade(p, normal));
+        for (var j = 0; j + 1 < rim.Length; j++)
+        {
+            int p0 = first + j, p1 = first + j + 1;
+            if (Vector3.Dot(Vector3.Cross(positions[p0] - centre, positions[p1] - centre), normal) > 0)
+                Triangle(ci, p0, p1);
+            else
+                Triangle(ci, p1, p0);
+        }
+    }
+
     /// <summary>A closed box between two corners, its colour taken per face corner.</summary>
     public void Box(Vector3 min, Vector3 max, Shade shade)
     {

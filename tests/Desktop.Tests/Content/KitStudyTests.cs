@@ -1,5 +1,10 @@
+using System.Numerics;
+using Fandrel.Content.Materials;
+using Fandrel.Content.Meshes;
+using Fandrel.Content.Theme;
 using Fandrel.Desktop.Window;
 using Fandrel.Platform;
+using Fandrel.Platform.Rendering;
 
 namespace Fandrel.Tests.Content;
 
@@ -52,6 +57,47 @@ public sealed class KitStudyTests
         var dir = Path.Combine(AppContext.BaseDirectory, "shots");
         Directory.CreateDirectory(dir);
         Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"kit-{screen}.png"), pixels, 540, 960);
+    }
+
+    [Fact]
+    public void The_pickups_stand_on_the_track_as_a_key_a_magnet_and_an_open_chest()
+    {
+        using var host = new WindowHost(new WindowOptions { Title = "Fandrel pickups", Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 1);
+        engine.Scenes.Register("pickups", 0, scene =>
+        {
+            KitStudy.Environment(scene.Environment);
+            engine.Cameras.Fallback = new CameraPose(new Vector3(0, 2.4f, -4.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.42f), 50, 0.3f, 300);
+            Place(new MeshRenderer(TrackMesh.Segment(KitStudy.TrackWidth, 40, Places.Islands.Track), WorldMaterials.Painted), new(0, 0, -10));
+            Place(new MeshRenderer(SceneryMesh.Sea(600), WorldMaterials.Sea(Places.Islands.SeaDeep, Places.Islands.SeaShallow)), new(0, -1.2f, 100));
+            Place(new MeshRenderer(PickupMesh.Key(), WorldMaterials.Gold), new(-1.0f, 0.1f, 0.3f), 0.5f);
+            Place(new MeshRenderer(PickupMesh.Magnet(), WorldMaterials.Painted), new(1.1f, 0, 0.6f), -0.3f);
+            var chest = Place(new MeshRenderer(PickupMesh.ChestBody(), WorldMaterials.Painted), new(0, 0, 2.2f), 0.2f);
+            var lid = new SceneObject("lid", chest.Transform);
+            lid.Transform.LocalPosition = PickupMesh.LidHinge;
+            lid.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.9f);
+            lid.Add(new MeshRenderer(PickupMesh.ChestLid(), WorldMaterials.Painted));
+        });
+        engine.Scenes.Load("pickups");
+        engine.Step();
+        engine.Step();
+        Assert.Empty(engine.Faults);
+        var pixels = host.Capture(engine);
+        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(dir);
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "kit-pickups.png"), pixels, 540, 960);
+        var shot = new Shot(pixels, 540, 960);
+        Assert.True(shot.Share(0.05f, 0.35f, 0.45f, 0.75f, Shot.IsGold) > 0.01f, "the key should show gold");
+        Assert.True(shot.Share(0.55f, 0.35f, 0.95f, 0.75f, IsGateRed) > 0.01f, "the magnet should show red");
+    }
+
+    static SceneObject Place(MeshRenderer renderer, Vector3 at, float turn = 0)
+    {
+        var o = new SceneObject(renderer.Mesh!.Name);
+        o.Transform.LocalPosition = at;
+        o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn);
+        o.Add(renderer);
+        return o;
     }
 
     static bool IsGateBlue((byte R, byte G, byte B) c) => c.B > 180 && c.B > c.R + 60 && c.G < 200;

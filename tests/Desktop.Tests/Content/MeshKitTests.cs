@@ -9,7 +9,7 @@ public class MeshKitTests
 {
     static readonly SceneryColors Colors = Places.Islands.Scenery;
 
-    public static TheoryData<string> Solids => ["coin", "coin.far", "post", "pane", "tree", "pine", "cloud"];
+    public static TheoryData<string> Solids => ["coin", "coin.far", "post", "pane", "tree", "pine", "cloud", "key", "magnet", "chest.body", "chest.lid"];
 
     static Mesh Solid(string name) => name switch
     {
@@ -20,6 +20,10 @@ public class MeshKitTests
         "tree" => SceneryMesh.RoundTree(3, 2.5f, Colors.Foliage[0], Colors).ToMesh("tree"),
         "pine" => SceneryMesh.Pine(3f, Colors).ToMesh("pine"),
         "cloud" => SceneryMesh.Cloud(5, 6f, Colors).ToMesh("cloud"),
+        "key" => PickupMesh.Key(),
+        "magnet" => PickupMesh.Magnet(),
+        "chest.body" => PickupMesh.ChestBody(),
+        "chest.lid" => PickupMesh.ChestLid(),
         _ => throw new ArgumentOutOfRangeException(nameof(name)),
     };
 
