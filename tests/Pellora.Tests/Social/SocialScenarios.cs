@@ -17,9 +17,10 @@ public static class SocialScenarios
     const string Api = "/proxy/api/v1";
     const string Envelope = """{"error_code":77,"msg":"bad"}""";
 
-    sealed record Operation(string Name, string Path, string Reply, string BodyKey, Action<Heard> Invoke, string Envelope = "error:bad", bool HasData = true);
+    sealed record Operation(string Name, string Path, string Reply, string BodyKey, Action<Heard> Invoke, string Envelope = "error:bad", bool HasData = true,
+        bool Cached = false);
 
-    static Operation[] Operations()
+    static Operation[] Operations(Leaderboard board)
     {
         var teams = new Teams();
         var running = new TournamentData { tournamentID = 3, scheduleID = 9, endDateUnix = long.MaxValue, tournamentState = TournamentState.Running };
@@ -27,6 +28,10 @@ public static class SocialScenarios
         const string team = """{"team_id":"t1","team_name":"Gold"}""";
         return
         [
+            new("other player", Api + "/player/p%2F1/detail", """{"player_name":"Bo"}""", "request_id",
+                h => Social.Instance.GetPlayer("p/1", h.Ok, h.Failed, h.Error), "failed:bad", Cached: true),
+            new("set score", Api + "/leaderboard/8/score", """{"score":3}""", "operation", h => board.SetScore(3, h.Ok, h.Error), HasData: false),
+            new("add score", Api + "/leaderboard/8/score", """{"score":4}""", "operation", h => board.AddScore(1, h.Ok, h.Error), HasData: false),
             new("update profile", Api + "/player/save", """{"player_name":"Ann","social_id":"s1"}""", "player_name",
                 h => Social.Instance.UpdatePlayer(new Player { playerName = "Ann" }, h.Ok, h.Failed, h.Error), "failed:bad", HasData: false),
             new("list teams", "/teams/teams", """{"teams":[""" + team + "]}", "filter", h => teams.GetTeams(Filter.ByName, h.Ok, h.Error)),
@@ -51,8 +56,9 @@ public static class SocialScenarios
     public static void EveryOperationAnswersOnce(string folder)
     {
         using var run = new SocialRun(folder);
-        var operations = Operations();
-        foreach (var (outcome, status, envelope) in new[] { ("200", 200, false), ("201", 201, false), ("envelope", 400, true) })
+        var operations = Operations(InitialisedBoard(run));
+        // The successful reply comes last, so that a cached answer cannot hide the others.
+        foreach (var (outcome, status, envelope) in new[] { ("201", 201, false), ("envelope", 400, true), ("200", 200, false) })
             foreach (var op in operations)
             {
                 run.Serve(op.Path, status, envelope ? Envelope : status == 200 ? op.Reply : "");
@@ -63,7 +69,7 @@ public static class SocialScenarios
 
         foreach (var op in operations)
         {
-            var request = run.Received(op.Path)[0];
+            var request = run.Received(op.Path)[^1];
             Assert.Equal("POST", request.Method);
             Assert.Equal(SocialRun.Signature(request.Body), request.Headers["Authorization"]);
             Assert.Equal(LabelRun.GameId, request.Headers["GameID"]);
@@ -74,8 +80,27 @@ public static class SocialScenarios
         foreach (var op in operations)
         {
             var heard = Ask(run, op);
-            Assert.True(heard.StartsWith("error:", StringComparison.Ordinal), $"{op.Name} without a connection: heard {heard}");
+            Assert.True(op.Cached ? heard == "ok" : heard.StartsWith("error:", StringComparison.Ordinal), $"{op.Name} without a connection: heard {heard}");
         }
+        var online = new List<bool>();
+        TournamentManager.IsOnline(online.Add);
+        Assert.True(run.Until(() => online.Count == 1));
+        Assert.False(online[0]);
+    }
+
+    static Leaderboard InitialisedBoard(SocialRun run)
+    {
+        run.Serve(Api + "/leaderboard/get_user", 200, """{"social_id":"me","score":5}""");
+        run.Serve(Api + "/leaderboard/get_board_ext", 200, """{"global":{"next":0,"records":[]},"local":{"next":0,"records":[]}}""");
+        var board = new Leaderboard(8);
+        var heard = new Heard();
+        board.Init(heard.Ok, heard.Error);
+        Assert.True(run.Until(() => heard.All.Count == 1));
+        var online = new List<bool>();
+        TournamentManager.IsOnline(online.Add);
+        Assert.True(run.Until(() => online.Count == 1));
+        Assert.True(online[0]);
+        return board;
     }
 
     static string Ask(SocialRun run, Operation op)
