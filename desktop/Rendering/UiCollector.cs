@@ -49,10 +49,10 @@ sealed class UiCollector(UiTextCache texts)
                         var r = item.Rect;
                         var tint = Color.White.WithAlpha(item.Color.A);
                         var quad = new UIQuad(
-                            Vertex(new(r.X - pad, r.Y - pad), new(0, 1), tint, item.Transform),
-                            Vertex(new(r.X + r.Width + pad, r.Y - pad), new(1, 1), tint, item.Transform),
-                            Vertex(new(r.X + r.Width + pad, r.Y + r.Height + pad), new(1, 0), tint, item.Transform),
-                            Vertex(new(r.X - pad, r.Y + r.Height + pad), new(0, 0), tint, item.Transform));
+                            Vertex(new(r.X - pad, r.Y - pad), new(0, 1), Shade(tint, item.Gradient, 0, 0), item.Transform),
+                            Vertex(new(r.X + r.Width + pad, r.Y - pad), new(1, 1), Shade(tint, item.Gradient, 1, 0), item.Transform),
+                            Vertex(new(r.X + r.Width + pad, r.Y + r.Height + pad), new(1, 0), Shade(tint, item.Gradient, 1, 1), item.Transform),
+                            Vertex(new(r.X - pad, r.Y + r.Height + pad), new(0, 0), Shade(tint, item.Gradient, 0, 1), item.Transform));
                         into.Add(null, handle, quad, clip, radius);
                         break;
                     case UIDrawKind.BeginMask:
@@ -69,6 +69,18 @@ sealed class UiCollector(UiTextCache texts)
                 }
             }
         }
+    }
+
+    /// <summary>The tint at a corner (u, v from the lower left, 0 to 1) with the gradient laid over it, if any.</summary>
+    static Color Shade(Color tint, GradientLook? gradient, float u, float v)
+    {
+        if (gradient is not { } g)
+            return tint;
+        float a = g.Angle * MathF.PI / 180f;
+        var d = new Vector2(MathF.Cos(a), MathF.Sin(a));
+        float lo = Math.Min(0, d.X) + Math.Min(0, d.Y), hi = Math.Max(0, d.X) + Math.Max(0, d.Y);
+        float t = hi > lo ? (u * d.X + v * d.Y - lo) / (hi - lo) : 0;
+        return tint * Color.Lerp(g.From, g.To, t);
     }
 
     static UIVertex Vertex(Vector2 p, Vector2 uv, Color c, in Matrix4x4 m) => new(Vector3.Transform(new Vector3(p, 0), m), uv, c);
