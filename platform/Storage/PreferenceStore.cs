@@ -211,7 +211,7 @@ public sealed class PreferenceStore
                 failing = false;
                 return true;
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e)
             {
                 // The values stay in memory; a later change or save writes the whole set again.
                 if (!failing) warn($"Could not save the preferences to {FilePath}: {e.Message}");

@@ -9,11 +9,14 @@ namespace Fandrel.Platform.Storage;
 /// </summary>
 static class PreferencesFile
 {
-    static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    // A text holding half of a surrogate pair is stored with a replacement character rather than failing the save.
+    static readonly UTF8Encoding LenientUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: false);
 
     public static void Write(Stream stream, IEnumerable<KeyValuePair<string, object>> entries)
     {
-        using var text = new StreamWriter(stream, Utf8, leaveOpen: true);
+        using var text = new StreamWriter(stream, LenientUtf8, leaveOpen: true);
         using var json = new JsonTextWriter(text)
         {
             Formatting = Formatting.Indented,
@@ -38,7 +41,7 @@ static class PreferencesFile
     /// <summary>Reads the entries; throws <see cref="JsonException"/> when the text is not such an object.</summary>
     public static List<KeyValuePair<string, object>> Read(Stream stream, Action<string> warn)
     {
-        using var text = new StreamReader(stream, Utf8);
+        using var text = new StreamReader(stream, StrictUtf8);
         using var json = new JsonTextReader(text)
         {
             DateParseHandling = DateParseHandling.None,

@@ -141,8 +141,9 @@ public sealed class WebRequest : IDisposable
         {
             outcome = Outcome.Failure(WebResult.ConnectionError, ConnectionMessage(e));
         }
-        catch (Exception e) when (e is InvalidOperationException or FormatException or UriFormatException or NotSupportedException or ArgumentException)
+        catch (Exception e)
         {
+            // Whatever the transport or a server inside the process throws, the request still finishes.
             outcome = Outcome.Failure(WebResult.ConnectionError, e.Message);
         }
         MainThread.Post(() => Finish(outcome));

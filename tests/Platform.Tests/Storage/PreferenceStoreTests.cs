@@ -21,6 +21,7 @@ public sealed class PreferenceStoreTests : IDisposable
         store.SetFloat("Volume", 3f);
         store.SetFloat("Speed", 0.1f);
         store.SetString("CurrentSkin", "gold \"coins\"");
+        store.SetString("Name", "金币 \ud800");
         Assert.True(store.Save());
 
         var again = Open();
@@ -29,6 +30,7 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal(7, again.GetInt("Volume", 7));
         Assert.Equal(0.1f, again.GetFloat("Speed"));
         Assert.Equal("gold \"coins\"", again.GetString("CurrentSkin"));
+        Assert.Equal("金币 \ufffd", again.GetString("Name"));
         var text = File.ReadAllText(PrefsPath);
         Assert.Contains("\"Level\": 3,", text, StringComparison.Ordinal);
         Assert.Contains("\"Volume\": 3.0\n", text, StringComparison.Ordinal);

@@ -142,6 +142,16 @@ public sealed class WebRequestTests
         Assert.Equal((WebResult.ConnectionError, 0L, "Cannot connect to destination host"), (refused.Result, refused.ResponseCode, refused.Error));
     }
 
+    [Fact]
+    public void A_server_that_throws_still_finishes_the_request_as_a_connection_error()
+    {
+        var host = Mount(new Server((_, _) => throw new NullReferenceException("the server broke")));
+
+        var request = SendAndFinish(new WebRequest($"http://{host}/broken"));
+
+        Assert.Equal((WebResult.ConnectionError, "the server broke"), (request.Result, request.Error));
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("not a url")]
