@@ -18,20 +18,32 @@ public static class SocialScenarios
     const string Envelope = """{"error_code":77,"msg":"bad"}""";
 
     sealed record Operation(string Name, string Path, string Reply, string BodyKey, Action<Heard> Invoke, string Envelope = "error:bad", bool HasData = true,
-        bool Cached = false);
+        bool AnswersOffline = false);
 
     static Operation[] Operations(Leaderboard board)
     {
         var teams = new Teams();
+        var repository = new TournamentRepository();
         var running = new TournamentData { tournamentID = 3, scheduleID = 9, endDateUnix = long.MaxValue, tournamentState = TournamentState.Running };
         var completed = new TournamentData { tournamentID = 4, scheduleID = 2, tournamentState = TournamentState.Completed };
         const string team = """{"team_id":"t1","team_name":"Gold"}""";
         return
         [
             new("other player", Api + "/player/p%2F1/detail", """{"player_name":"Bo"}""", "request_id",
-                h => Social.Instance.GetPlayer("p/1", h.Ok, h.Failed, h.Error), "failed:bad", Cached: true),
+                h => Social.Instance.GetPlayer("p/1", h.Ok, h.Failed, h.Error), "failed:bad", AnswersOffline: true),
             new("set score", Api + "/leaderboard/8/score", """{"score":3}""", "operation", h => board.SetScore(3, h.Ok, h.Error), HasData: false),
             new("add score", Api + "/leaderboard/8/score", """{"score":4}""", "operation", h => board.AddScore(1, h.Ok, h.Error), HasData: false),
+            // The repository answers every read, from its store when the backend cannot, and accepts every score.
+            new("tournament list", Api + "/tournament/all", """{"server_time":1,"tournaments":[]}""", "pellora_id",
+                h => repository.GetTournaments(h.Ok), "ok", HasData: false, AnswersOffline: true),
+            new("joined tournaments", Api + "/tournament/mine", """{"tournaments":[]}""", "pellora_id",
+                h => repository.GetMyTournaments(h.Ok), "ok", HasData: false, AnswersOffline: true),
+            new("tournament results", Api + "/tournament/result", """{"tournaments":[]}""", "pellora_id",
+                h => repository.GetMyTournamentResults(h.Ok), "ok", HasData: false, AnswersOffline: true),
+            new("tournament board", Api + "/tournament/get_board", """{"board_players":[]}""", "tournament_id",
+                h => repository.GetBoard(3, 9, h.Ok), "ok", HasData: false, AnswersOffline: true),
+            new("tournament score", Api + "/tournament/score", """{"added_score":6}""", "online",
+                h => repository.AddScore(3, 9, 6, _ => h.Ok(), h.Error), "ok", HasData: false, AnswersOffline: true),
             new("update profile", Api + "/player/save", """{"player_name":"Ann","social_id":"s1"}""", "player_name",
                 h => Social.Instance.UpdatePlayer(new Player { playerName = "Ann" }, h.Ok, h.Failed, h.Error), "failed:bad", HasData: false),
             new("list teams", "/teams/teams", """{"teams":[""" + team + "]}", "filter", h => teams.GetTeams(Filter.ByName, h.Ok, h.Error)),
@@ -80,7 +92,7 @@ public static class SocialScenarios
         foreach (var op in operations)
         {
             var heard = Ask(run, op);
-            Assert.True(op.Cached ? heard == "ok" : heard.StartsWith("error:", StringComparison.Ordinal), $"{op.Name} without a connection: heard {heard}");
+            Assert.True(op.AnswersOffline ? heard == "ok" : heard.StartsWith("error:", StringComparison.Ordinal), $"{op.Name} without a connection: heard {heard}");
         }
         var online = new List<bool>();
         TournamentManager.IsOnline(online.Add);
