@@ -96,7 +96,9 @@ public sealed class WebRequest : IDisposable
         ObjectDisposedException.ThrowIf(disposed, this);
         if (sent) throw new InvalidOperationException("The request has already been sent.");
         sent = true;
-        _ = Task.Run(Exchange);
+        // A server mounted inside the process answers at once, so its answer is delivered at the next frame, the
+        // same in every run; anything else travels on a pool thread.
+        _ = Uri.TryCreate(Url, UriKind.Absolute, out var uri) && WebTransport.IsMounted(uri.Host) ? Exchange() : Task.Run(Exchange);
         return this;
     }
 

@@ -89,10 +89,7 @@ public sealed class LabelRun
     /// <summary>Whether the game's first scene (build index 1) is loaded.</summary>
     public bool SplashLoaded => Scenes.Active.BuildIndex == 1;
 
-    /// <summary>
-    /// Steps game time until the condition holds; false when it never does. Each step gives the requests in flight a
-    /// moment of real time to be answered, as a frame does.
-    /// </summary>
+    /// <summary>Steps game time until the condition holds; false when it never does.</summary>
     public bool Until(Func<bool> condition, double maxGameSeconds = 30)
     {
         var steps = (int)(maxGameSeconds * 60);
@@ -104,6 +101,7 @@ public sealed class LabelRun
         return condition();
     }
 
+    /// <summary>One game step; it also gives requests over real HTTP a moment of real time to be answered.</summary>
     public void Step()
     {
         Host.Step();
