@@ -141,12 +141,9 @@ public sealed class MoneyCrowdTests
         run.CrowdOf(5, 5, 5, 5, 5, 5, 5, 5);
         var pivot = run.Crowd.newCoinPoint.Position;
         var offsets = run.Crowd.activeCoins.Select(c => c.Transform.Position - pivot).Select(d => new Vector2(d.X, d.Z)).ToArray();
-        for (int i = 0; i < 6; i++)
-        {
-            Assert.Equal(0.28f, offsets[i].Length(), 3);
-            float degrees = MathF.Atan2(offsets[i].X, offsets[i].Y) * 180 / MathF.PI;
-            Assert.Equal(0, Math.Abs(((degrees - 60 * i) % 360 + 540) % 360 - 180) - 180, 1);
-        }
+        Assert.All(offsets[..6], o => Assert.Equal(0.28f, o.Length(), 3));
+        var angles = offsets[..6].Select(o => (int)MathF.Round((MathF.Atan2(o.X, o.Y) * 180 / MathF.PI + 360) % 360) % 360).Order();
+        Assert.Equal([0, 60, 120, 180, 240, 300], angles);
         Assert.Equal(new Vector2(0, 0.56f), offsets[6], new Vector2Comparer());
         Assert.Equal(0.56f, offsets[7].Length(), 3);
         Assert.Same(run.Crowd.activeCoins[6].Transform, run.Crowd.localTopCoin);
@@ -160,15 +157,16 @@ public sealed class MoneyCrowdTests
         public int GetHashCode(Vector2 v) => 0;
     }
 
-    [Fact]
-    public void Near_the_track_edge_the_rings_narrow()
+    [Theory]
+    [InlineData(0f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(-0.99f, 1f)]
+    [InlineData(1.2f, 1.35f)]
+    public void Near_the_track_edge_the_rings_narrow(float sideways, float spacing)
     {
         using var run = new RunScene();
-        run.Crowd.Transform.LocalPosition = new Vector3(0.5f, 0, 0);
-        Assert.Equal(1f, run.Crowd.coinInstOffset2.X);
-        run.Skin.GetType();
-        var narrow = new RunScene(remote: []);
-        narrow.Dispose();
+        run.Crowd.Transform.LocalPosition = new Vector3(sideways, 0, 0);
+        Assert.Equal(spacing, run.Crowd.coinInstOffset2.X, 3);
     }
 
     [Fact]
@@ -199,15 +197,17 @@ public sealed class MoneyCrowdTests
         using var run = new RunScene();
         run.CrowdOf(25, 25);
         int pooled = run.Pool.pool25.Count;
-        var leaving = run.Crowd.activeCoins[0];
+        var before = run.Crowd.activeCoins.ToArray();
         run.Crowd.Subtract(25, GateCurrency.cent);
-        var gone = run.Crowd.activeCoins.Contains(leaving) ? run.Crowd.activeCoins.Count == 1 ? null : leaving : leaving;
-        run.host.Step(2);
+        var leaving = Assert.Single(before.Except(run.Crowd.activeCoins));
+        float height = leaving.Transform.Position.Y;
+        run.host.Run(1);
         Assert.Single(run.Crowd.activeCoins);
         Assert.Equal(pooled, run.Pool.pool25.Count);
-        run.host.Run(2.1);
+        Assert.True(leaving.Transform.Position.Y < height - 1, "the coin falls");
+        run.host.Run(1.1);
         Assert.Equal(pooled + 1, run.Pool.pool25.Count);
-        Assert.NotNull(gone);
+        Assert.False(leaving.Owner.ActiveSelf);
     }
 
     [Fact]
