@@ -52,8 +52,11 @@ sealed unsafe class FrameRenderer : IDisposable
         gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         gl.Viewport(0, 0, (uint)windowWidth, (uint)windowHeight);
         gl.Disable(EnableCap.ScissorTest);
-        gl.ClearColor(bars.R, bars.G, bars.B, 1f);
-        gl.Clear(ClearBufferMask.ColorBufferBit);
+        if (fit.IsLetterboxed || scene is null)
+        {
+            gl.ClearColor(bars.R, bars.G, bars.B, 1f);
+            gl.Clear(ClearBufferMask.ColorBufferBit);
+        }
 
         if (scene is not null)
         {

@@ -42,7 +42,7 @@ sealed unsafe class SceneRenderer : IDisposable
         byMesh = ByMesh;
         farToNear = FarToNear;
         depth = new ShaderProgram(gl, "depth.vert", "depth.frag");
-        sky = new ShaderProgram(gl, "fullscreen.vert", "sky.frag");
+        sky = new ShaderProgram(gl, "sky.vert", "sky.frag");
         emptyVao = gl.GenVertexArray();
 
         frameUbo = gl.GenBuffer();
