@@ -259,4 +259,28 @@ public static class SocialScenarios
         // The first fetch, the refresh that follows it at once, and one every 30 s of real time.
         Assert.Equal(4, run.Received(Api + "/tournament/all").Count);
     }
+
+    /// <summary>A score queued while the queue is on its way stays for the next send; the queue is not sent twice.</summary>
+    public static void ABulkSendKeepsScoresQueuedMeanwhile(string folder)
+    {
+        using var run = new SocialRun(folder);
+        using var release = new ManualResetEventSlim();
+        run.Backend.Script(Api + "/tournament/scores", _ =>
+        {
+            release.Wait(TimeSpan.FromSeconds(20));
+            return new Fandrel.Standins.Servers.ServerAnswer(200, """{"added_score":40}""");
+        });
+        var store = TournamentDataStore.Instance;
+        var repository = new TournamentRepository();
+        store.SaveOfflineScore(3, 9, 40);
+        repository.SyncOfflineScores(3, 9);
+        Assert.True(run.Until(() => run.Received(Api + "/tournament/scores").Count == 1));
+        store.SaveOfflineScore(3, 9, 7);
+        repository.SyncOfflineScores(3, 9);
+        run.Settle();
+        release.Set();
+        Assert.True(run.Until(() => store.GetOfflineScores(3, 9).Count == 1));
+        Assert.Equal([7], store.GetOfflineScores(3, 9).Select(s => s.Score));
+        Assert.Single(run.Received(Api + "/tournament/scores"));
+    }
 }

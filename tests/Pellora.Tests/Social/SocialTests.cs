@@ -13,6 +13,7 @@ public sealed class SocialTests
     [InlineData(nameof(SocialScenarios.OtherPlayersAreEscapedAndCached))]
     [InlineData(nameof(SocialScenarios.EmptyRepliesKeepTheProfile))]
     [InlineData(nameof(SocialScenarios.BoardReadsShareOneRequest))]
+    [InlineData(nameof(SocialScenarios.ABulkSendKeepsScoresQueuedMeanwhile))]
     public Task Against_a_scripted_backend(string scenario) => Isolated.Run(typeof(SocialScenarios), scenario, Folder());
 
     [Fact]
