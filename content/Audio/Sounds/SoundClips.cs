@@ -16,10 +16,18 @@ public static class SoundClips
         clips.GetOrAdd(recipe.Name, _ => new AudioClip(recipe.Name, Synthesizer.RenderLoop(recipe), 1, Synthesizer.SampleRate));
 
     /// <summary>The main game scene's effect list, in the order its sound object addresses it.</summary>
-    public static IReadOnlyList<AudioClip> MainScene() => [.. SoundList.MainScene.Select(Of)];
+    public static IReadOnlyList<AudioClip> MainScene() => All(SoundList.MainScene);
 
     /// <summary>The event scenes' effect list.</summary>
-    public static IReadOnlyList<AudioClip> EventScene() => [.. SoundList.EventScene.Select(Of)];
+    public static IReadOnlyList<AudioClip> EventScene() => All(SoundList.EventScene);
+
+    // The recipes render side by side, so a scene's whole list costs about as long as its longest sound.
+    static AudioClip[] All(IReadOnlyList<SoundRecipe> recipes)
+    {
+        var list = new AudioClip[recipes.Count];
+        Parallel.For(0, recipes.Count, i => list[i] = Of(recipes[i]));
+        return list;
+    }
 
     public static AudioClip Rolling => Of(LoopRecipes.Rolling);
 

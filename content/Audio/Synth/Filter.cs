@@ -7,6 +7,7 @@ namespace Fandrel.Content.Audio.Synth;
 public struct Filter(FilterKind kind, float resonance = 0.2f)
 {
     float ic1, ic2;
+    float lastCutoff = -1, g;
 
     public readonly FilterKind Kind => kind;
 
@@ -15,7 +16,11 @@ public struct Filter(FilterKind kind, float resonance = 0.2f)
     {
         if (kind == FilterKind.None)
             return input;
-        var g = MathF.Tan(MathF.PI * Math.Clamp(cutoffHz, 10f, sampleRate * 0.45f) / sampleRate);
+        if (cutoffHz != lastCutoff)
+        {
+            g = MathF.Tan(MathF.PI * Math.Clamp(cutoffHz, 10f, sampleRate * 0.45f) / sampleRate);
+            lastCutoff = cutoffHz;
+        }
         var k = 2f - 2f * Math.Clamp(resonance, 0f, 0.95f);
         var a1 = 1f / (1f + g * (g + k));
         var a2 = g * a1;

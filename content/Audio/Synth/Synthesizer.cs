@@ -8,6 +8,9 @@ public static class Synthesizer
     /// <summary>Silence kept after the last voice, so the sound ends on a settled zero.</summary>
     const float TailSeconds = 0.01f;
 
+    /// <summary>A swept cutoff moves on every this many samples: well under a millisecond, too quick to hear as steps.</summary>
+    const int SweepStep = 16;
+
     /// <summary>Renders a one-shot: it starts and ends on silence and sits at the common loudness.</summary>
     public static float[] Render(SoundRecipe recipe, int sampleRate = SampleRate)
     {
@@ -43,6 +46,7 @@ public static class Synthesizer
         double phase = 0, fmPhase = 0;
         var dt = 1f / sampleRate;
         var length = layer.Envelope.Length;
+        var cutoff = layer.CutoffHz;
 
         for (var i = 0; i < count; i++)
         {
@@ -78,9 +82,8 @@ public static class Synthesizer
                 value = noise.Next();
             }
 
-            var cutoff = layer.CutoffEndHz is { } endCut
-                ? layer.CutoffHz * MathF.Pow(endCut / layer.CutoffHz, progress)
-                : layer.CutoffHz;
+            if (layer.CutoffEndHz is { } endCut && i % SweepStep == 0)
+                cutoff = layer.CutoffHz * MathF.Pow(endCut / layer.CutoffHz, progress);
             value = filter.Process(value, cutoff, sampleRate);
             target[at] += value * layer.Gain * layer.Envelope.At(t);
         }
