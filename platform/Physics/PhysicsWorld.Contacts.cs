@@ -27,11 +27,13 @@ public sealed partial class PhysicsWorld
     public void Step(float seconds)
     {
         Sync(seconds);
+        touches.Clear();
         bool threaded = world.RawData.ActiveRigidBodies.Length >= ThreadedStepBodies;
         world.Step(seconds, threaded);
         WriteBack();
         FindTriggers();
-        FindTouches();
+        CollectTouches();
+        SortUnique(touches);
         DeliverTriggers();
         DeliverTouches();
     }
@@ -106,13 +108,11 @@ public sealed partial class PhysicsWorld
         return NarrowPhase.Sweep(sa, sb, oa, ob, startA, startB, sweepA, sweepB, out _, out _, out _, out float lambda) && lambda <= 1;
     }
 
-    void FindTouches()
+    void CollectTouches()
     {
-        touches.Clear();
         var data = world.RawData;
         Collect(data.ActiveContacts);
         Collect(data.InactiveContacts);
-        SortUnique(touches);
     }
 
     void Collect(Span<ContactData> contacts)

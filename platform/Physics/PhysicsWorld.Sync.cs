@@ -162,7 +162,7 @@ public sealed partial class PhysicsWorld
     {
         if (c.ownBody is not { } own) return;
         var m = c.Material;
-        own.Friction = m?.Friction ?? DefaultFriction;
+        own.Friction = Math.Max(0, m?.Friction ?? DefaultFriction);
         own.Restitution = Math.Clamp(m?.Bounciness ?? 0, 0, 1);
     }
 
@@ -200,7 +200,7 @@ public sealed partial class PhysicsWorld
             {
                 rb.materialDirty = false;
                 var m = BodyMaterial(rb);
-                body.Friction = m?.Friction ?? DefaultFriction;
+                body.Friction = Math.Max(0, m?.Friction ?? DefaultFriction);
                 body.Restitution = Math.Clamp(m?.Bounciness ?? 0, 0, 1);
             }
         }

@@ -16,6 +16,12 @@ public sealed partial class PhysicsWorld : IPhysicsStage
     /// <summary>Active bodies from which a step spreads over worker threads; the result is the same either way.</summary>
     const int ThreadedStepBodies = 48;
 
+    /// <summary>
+    /// Continuous bodies are swept only against what they close on faster than this, in metres per second; slower
+    /// pairs touch as usual, so that resting and slow contacts are real contacts and report themselves.
+    /// </summary>
+    const float SweptClosingSpeed = 5f;
+
     /// <summary>Share of a body's spin lost each step, so that tumbling coins settle; falling and sliding lose nothing.</summary>
     const float AngularDamping = 0.002f;
 
@@ -34,9 +40,12 @@ public sealed partial class PhysicsWorld : IPhysicsStage
             SolveMode = SolveMode.Deterministic,
             Gravity = new Jitter2.LinearMath.JVector(0, StandardGravity, 0),
             BroadPhaseFilter = new SolidFilter(this),
+            CcdVelocityThreshold = SweptClosingSpeed,
         };
         rayFilter = RayFilter;
         sweepFilter = SweepFilter;
+        // A bounce can make and break its contact within one step; the solver's view catches it.
+        world.PostSubStep += _ => CollectTouches();
         engine.Physics = this;
     }
 
