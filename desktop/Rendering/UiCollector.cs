@@ -45,7 +45,7 @@ sealed class UiCollector(UiTextCache texts)
                         float unit = fit.Scale * (world ? ProjectedScale(item.Transform, viewProj) : UnitScale(item.Transform));
                         if (unit <= 0)
                             break;
-                        var (handle, pad) = texts.Get(text, item.Color, unit);
+                        var (handle, pad) = texts.Get(text, item.Color, unit, world);
                         var r = item.Rect;
                         var tint = Color.White.WithAlpha(item.Color.A);
                         var quad = new UIQuad(

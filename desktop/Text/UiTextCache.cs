@@ -13,6 +13,7 @@ namespace Fandrel.Desktop.Text;
 sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer measurer) : IDisposable
 {
     const int IdleFramesBeforeRelease = 300;
+    const float ScaleStepsPerOctave = 4f;
     /// <summary>Most texts kept baked at once; past it the longest unused go first.</summary>
     const int MaxEntries = 768;
     const int MaxTexturePixels = 4096;
@@ -36,10 +37,13 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
     int frame;
 
     /// <summary>The texture of <paramref name="text"/> as drawn at <paramref name="pixelsPerUnit"/>, and how far it reaches beyond the text's rectangle.</summary>
-    public (uint Handle, float Pad) Get(UiText text, Color fill, float pixelsPerUnit)
+    public (uint Handle, float Pad) Get(UiText text, Color fill, float pixelsPerUnit, bool inWorld)
     {
         var layout = text.Layout;
-        float scale = MathF.Round(pixelsPerUnit * 32f) / 32f;
+        // Text in the world is baked in steps of a quarter octave, so text growing on screen (a gate coming near)
+        // is baked again only every fifth of its size, never a little sharper each frame. Screen text keeps its
+        // exact scale, pixel for pixel.
+        float scale = !inWorld ? MathF.Round(pixelsPerUnit * 1024f) / 1024f : MathF.Pow(2f, MathF.Ceiling(MathF.Log2(Math.Max(pixelsPerUnit, 1f / 64f)) * ScaleStepsPerOctave) / ScaleStepsPerOctave);
         if (!entries.TryGetValue(text, out var e))
         {
             if (entries.Count >= MaxEntries)
