@@ -111,13 +111,13 @@ public sealed class RunScene : IDisposable
     public int CoinMoney => Crowd.activeCoins.Sum(c => c.value);
 
     /// <summary>Builds a gate at <paramref name="z"/> in front of the crowd and lets it start.</summary>
-    public Gate Gate(Sign sign, float value, GateCurrency currency = GateCurrency.cent, float z = 3f, Action<Gate>? setUp = null)
+    public Gate Gate(Sign sign, float value, GateCurrency currency = GateCurrency.cent, float z = 3f, Action<Gate>? setUp = null, Transform? door = null)
     {
         var o = new SceneObject("gate") { Tag = Fandrel.Game.Gate.GateTag };
         o.Transform.Position = new Vector3(0, 0.5f, z);
         o.Add(new BoxCollider { IsTrigger = true, Size = new(0.8f, 1f, 0.1f) });
         var label = new SceneObject("txtGate", o.Transform).Add<WorldText>();
-        var gate = new Gate { value = value, sign = sign, currency = currency, txtGate = label, texts = [label] };
+        var gate = new Gate { value = value, sign = sign, currency = currency, txtGate = label, texts = [label], GateDoor = door };
         setUp?.Invoke(gate);
         o.Add(gate);
         host.Step();
