@@ -8,6 +8,9 @@ public sealed partial class PhysicsWorld
 {
     readonly DynamicTree.RayCastFilterPre rayFilter;
     readonly DynamicTree.SweepCastFilterPre sweepFilter;
+    // A ray or ball that starts inside a collider does not report it, so it finds what lies ahead.
+    static readonly DynamicTree.RayCastFilterPost rayStartsOutside = static hit => hit.Lambda > 0 || hit.Normal != JVector.Zero;
+    static readonly DynamicTree.SweepCastFilterPost sweepStartsOutside = static hit => hit.Lambda > 0;
     int queryMask;
     QueryTriggers queryTriggers;
 
@@ -31,7 +34,7 @@ public sealed partial class PhysicsWorld
         queryTriggers = triggers;
         var origin = ray.Origin.ToJ();
         var direction = ray.Direction.ToJ();
-        if (maxDistance > 0 && world.DynamicTree.RayCast(origin, direction, maxDistance, rayFilter, null, out var proxy, out var normal, out float lambda))
+        if (maxDistance > 0 && world.DynamicTree.RayCast(origin, direction, maxDistance, rayFilter, rayStartsOutside, out var proxy, out var normal, out float lambda))
         {
             hit = new RaycastHit(((ColliderShape)proxy!).Collider, ray.GetPoint(lambda), normal.ToN(), lambda);
             return true;
@@ -48,7 +51,7 @@ public sealed partial class PhysicsWorld
         queryTriggers = triggers;
         var origin = ray.Origin.ToJ();
         var direction = ray.Direction.ToJ();
-        if (maxDistance > 0 && world.DynamicTree.SweepCastSphere(radius, origin, direction, maxDistance, sweepFilter, null, out var proxy, out _, out var pointB, out var normal, out float lambda))
+        if (maxDistance > 0 && world.DynamicTree.SweepCastSphere(radius, origin, direction, maxDistance, sweepFilter, sweepStartsOutside, out var proxy, out _, out var pointB, out var normal, out float lambda))
         {
             hit = new RaycastHit(((ColliderShape)proxy!).Collider, pointB.ToN(), -normal.ToN(), lambda);
             return true;

@@ -44,6 +44,12 @@ public sealed class QueryTests
         Assert.Same(zone, hit.Collider.Owner);
         Assert.True(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, triggers: QueryTriggers.Ignore));
         Assert.Equal(7.5f, hit.Distance, 3);
+        // From inside the zone, the ray reports what lies ahead instead.
+        Assert.True(PhysicsQueries.Raycast(new Vector3(0, 0, 3), Vector3.UnitZ, out hit));
+        Assert.Same(wall, hit.Collider.Owner);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++) PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out hit, 50, Layers.All);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         zone.Hide();
         wall.Get<BoxCollider>()!.Enabled = false;
         Assert.False(PhysicsQueries.Raycast(Vector3.Zero, Vector3.UnitZ, out _));
