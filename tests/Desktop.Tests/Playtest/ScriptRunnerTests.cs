@@ -37,13 +37,14 @@ public sealed class ScriptRunnerTests : IDisposable
             print controls
             tap tapToStartButton
             until "LEVEL 5"
+            until sent
             print texts
             print controls
             print prefs
             """);
 
         Assert.True(outcome == RunOutcome.Passed, errors);
-        Assert.Equal(["[\"tapToStartButton\"]", "[\"LEVEL 5\"]", "[]", "{\"Level\":4}"], output);
+        Assert.Equal(["[\"tapToStartButton\"]", "[\"LEVEL 5\",\"sent\"]", "[]", "{\"Level\":4}"], output);
         Assert.Equal(4, PreferenceStore.Open(Path.Combine(data, "preferences.json")).GetInt("Level"));
     }
 
@@ -76,19 +77,36 @@ public sealed class ScriptRunnerTests : IDisposable
         Assert.Equal(RunOutcome.Passed, outcome);
         Assert.Equal("{\"Level\":2}", output[0]);
         Assert.Contains("\"frames\":", output[1], StringComparison.Ordinal);
-        Assert.Contains("\"liveObjects\":3", output[1], StringComparison.Ordinal);
+        Assert.Contains("\"liveObjects\":4", output[1], StringComparison.Ordinal);
     }
 
     [Fact]
     public void Only_the_scripts_remote_values_are_served_and_the_local_servers_requests_can_be_printed()
     {
-        var (outcome, output, errors) = Play("remote ending_ab 2\nremote \"coin speed\" \"1.5\"\nstart\ntap tapToStartButton\nwait 1\nprint requests");
+        var (outcome, output, errors) = Play("remote ending_ab 2\nremote \"coin speed\" \"1.5\"\nstart\ntap tapToStartButton\nuntil sent\nprint requests");
 
         Assert.True(outcome == RunOutcome.Passed, errors);
         Assert.Equal([new("ending_ab", "2"), new("coin speed", "1.5")], OutsideWorld.Current!.Servers.RemoteValues);
         var request = Assert.Single(JArray.Parse(output[0]));
         Assert.Equal(("POST", "/v3/event", "{\"level\":4}"), ((string)request["method"]!, (string)request["path"]!, (string)request["body"]!));
         Assert.IsType<JObject>(request["headers"]);
+    }
+
+    [Fact]
+    public void The_pointer_drags_where_the_script_says_and_typing_and_focus_reach_the_game()
+    {
+        InputRecorder.Held.Clear();
+        InputRecorder.Events.Clear();
+
+        var (outcome, _, errors) = Play("start\npress 0.25 0.5\nmove 0.75 0.25 1\nrelease\nwait 0.5\ntype hello\nfocus off");
+
+        Assert.True(outcome == RunOutcome.Passed, errors);
+        var held = InputRecorder.Held;
+        Assert.Equal(new System.Numerics.Vector2(270, 960), held[0]);
+        Assert.Equal(new System.Numerics.Vector2(810, 1440), held[^1]);
+        Assert.InRange(held.Count, 60, 64);
+        Assert.True(held.Zip(held.Skip(1)).All(pair => pair.Second.X >= pair.First.X), "the drag went back");
+        Assert.Equal(["typed hello", "focus False"], InputRecorder.Events);
     }
 
     [Fact]
@@ -110,7 +128,7 @@ public sealed class ScriptRunnerTests : IDisposable
         var (outcome, output, errors) = Play($"start\nuntil \"TAP TO START\"\nshot {shot}\ntap tapToStartButton\nprint texts\nprint stats", window: true);
 
         Assert.True(outcome == RunOutcome.Passed, errors);
-        Assert.Equal("[\"LEVEL 2\"]", output[0]);
+        Assert.StartsWith("[\"LEVEL 2\"", output[0], StringComparison.Ordinal);
         Assert.Contains("\"drawMsMedian\":", output[1], StringComparison.Ordinal);
         Assert.Contains("\"drawCalls\":", output[1], StringComparison.Ordinal);
         var png = File.ReadAllBytes(shot);

@@ -25,6 +25,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
     public const double UntilLimitSeconds = 120;
 
     IGame? game;
+    (float X, float Y) pointer = (0.5f, 0.5f);
 
     /// <summary>Runs <paramref name="steps"/>; <paramref name="plan"/> gathers the steps before <c>start</c>.</summary>
     public RunOutcome Run(IReadOnlyList<Step> steps, LaunchPlan plan)
@@ -76,12 +77,14 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
             case UntilStep until: WaitFor(until.Name); break;
             case TapStep tap:
                 var (x, y) = WaitFor(tap.Name);
+                pointer = (x, y);
                 Game.Press(x, y);
                 Game.Step();
                 Game.Release();
                 Game.Step();
                 break;
             case PressStep press:
+                pointer = (press.X, press.Y);
                 Game.Press(press.X, press.Y);
                 Game.Step();
                 break;
@@ -161,8 +164,6 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
         Game.Step();
         pointer = (move.X, move.Y);
     }
-
-    (float X, float Y) pointer = (0.5f, 0.5f);
 
     void Print(PrintKind what)
     {
