@@ -15,6 +15,7 @@ static class KitScreens
         ["failed"] = Failed,
         ["reward"] = Reward,
         ["settings"] = Settings,
+        ["shop"] = Shop,
     };
 
     public static SceneObject Home() =>
@@ -47,6 +48,27 @@ static class KitScreens
                 MultiplierBar("animatedMultiplier").At(Anchor.Centre, 0, 120),
                 RewardedButton("btnCollect3", "CLAIM x3", () => { }, 520, 150).At(Anchor.Centre, 0, -220),
                 SecondaryButton("btnCollect1", "NO, THANKS", () => { }).At(Anchor.Centre, 0, -420)));
+
+    public static SceneObject Shop()
+    {
+        var coin = Icons.Texture(Icon.Coin, 160);
+        var star = Icons.Texture(Icon.Star, 160);
+        var chest = Icons.Texture(Icon.Chest, 160);
+        var shop = Panel("shopController", 960, 1180,
+            Ribbon("SKINS").At(Anchor.Top, 0, 60),
+            CloseButton("btnClose", () => { }).At(Anchor.TopRight, 10, 10),
+            ShopCell("skin.0", coin, () => { }).At(Anchor.Centre, -270, 250),
+            ShopCell("skin.1", star, () => { }, "1/3").At(Anchor.Centre, 0, 250),
+            ShopCell("skin.2", chest, () => { }).At(Anchor.Centre, 270, 250),
+            ShopCell("skin.3", coin, () => { }).At(Anchor.Centre, -270, -40),
+            ShopCell("skin.4", star, () => { }, "0/5").At(Anchor.Centre, 0, -40),
+            ShopCell("skin.5", chest, () => { }).At(Anchor.Centre, 270, -40),
+            RewardedButton("btnAddDiamonds", "+500", () => { }, 320, 130).At(Anchor.Bottom, -255, 90),
+            PrimaryButton("btnRandomUnlock", "UNLOCK", () => { }).At(Anchor.Bottom, 180, 80));
+        shop.Part<Transform>("skin.0").Owner.Part<Transform>("border").Owner.Show();
+        shop.Part<Transform>("skin.5").Owner.Part<Transform>("questionMark").Owner.Show();
+        return ScreenCanvas("shop", 30, PopUp("shopWindow", shop.At(Anchor.Centre, 0, -40)));
+    }
 
     public static SceneObject Settings() =>
         ScreenCanvas("settings", 20,

@@ -40,6 +40,7 @@ public sealed class KitStudyTests
     [InlineData("failed")]
     [InlineData("reward")]
     [InlineData("settings")]
+    [InlineData("shop")]
     public void A_kit_screen_over_the_study_draws_its_widgets(string screen)
     {
         using var host = new WindowHost(new WindowOptions { Title = "Fandrel kit screen", Size = (540, 960), VSync = false });

@@ -30,6 +30,7 @@ public class WidgetKitTests
     [InlineData("failed", 3)]
     [InlineData("reward", 12)]
     [InlineData("settings", 0)]
+    [InlineData("shop", 6)]
     public void A_screen_shows_every_text_whole_readable_and_apart_from_the_others(string screen, int count)
     {
         var texts = Show(screen).VisibleTexts();
