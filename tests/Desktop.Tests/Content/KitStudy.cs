@@ -27,15 +27,15 @@ static class KitStudy
     /// <summary>Coins further than this from the camera draw as the plain disc, in metres.</summary>
     const float CoinFarDistance = 16f;
 
-    static readonly Place place = Places.Islands;
 
     /// <summary>Builds the study into the scene being loaded: the world, the gates' faces, the crowd's total and the HUD.</summary>
-    public static void Populate(Scene scene, Engine engine)
+    public static void Populate(Scene scene, Engine engine, Place? where = null)
     {
-        Environment(scene.Environment);
+        var place = where ?? Places.Islands;
+        Environment(scene.Environment, place);
         engine.Cameras.Fallback = new CameraPose(CameraPosition, CameraRotation, FieldOfView, 0.5f, 400f);
         var world = new SceneObject("world");
-        foreach (var p in Build())
+        foreach (var p in Build(place))
         {
             var o = new SceneObject(p.Mesh.Name, world.Transform);
             Matrix4x4.Decompose(p.World, out var scale, out var rotation, out var position);
@@ -64,12 +64,12 @@ static class KitStudy
         o.Transform.LocalScale = new Vector3(1 / pixelsPerMetre);
     }
 
-    public static RenderEnvironment Environment(RenderEnvironment? into = null)
+    public static RenderEnvironment Environment(RenderEnvironment? into = null, Place? where = null)
     {
         var e = into ?? new RenderEnvironment();
         e.FogStart = 45f;
         e.FogEnd = 330f;
-        place.ApplyTo(e);
+        (where ?? Places.Islands).ApplyTo(e);
         return e;
     }
 
@@ -91,7 +91,7 @@ static class KitStudy
         return gates;
     }
 
-    public static List<Placement> Build(int coins = 99)
+    public static List<Placement> Build(Place place, int coins = 99)
     {
         var list = new List<Placement>();
         list.Add(new(SceneryMesh.Sea(900), WorldMaterials.Sea(place.SeaDeep, place.SeaShallow), Matrix4x4.CreateTranslation(0, -1.2f, 250), false));

@@ -60,6 +60,27 @@ public sealed class KitStudyTests
         Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"kit-{screen}.png"), pixels, 540, 960);
     }
 
+    [Theory]
+    [InlineData("autumn")]
+    [InlineData("winter")]
+    [InlineData("sunset")]
+    public void Every_place_draws_its_own_world_behind_gold_coins(string name)
+    {
+        using var host = new WindowHost(new WindowOptions { Title = "Fandrel place", Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 1);
+        var place = Places.All.Single(p => p.Name == name);
+        engine.Scenes.Register("study", 0, scene => KitStudy.Populate(scene, engine, place));
+        engine.Scenes.Load("study");
+        engine.Step();
+        engine.Step();
+        Assert.Empty(engine.Faults);
+        var pixels = host.Capture(engine);
+        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(dir);
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"kit-place-{name}.png"), pixels, 540, 960);
+        Assert.True(new Shot(pixels, 540, 960).Share(0.15f, 0.6f, 0.85f, 0.82f, Shot.IsGold) > 0.1f, "the crowd should show gold faces");
+    }
+
     [Fact]
     public void The_pickups_stand_on_the_track_as_a_key_a_magnet_and_an_open_chest()
     {
