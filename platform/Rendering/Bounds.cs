@@ -37,7 +37,4 @@ public readonly record struct Bounds(Vector3 Center, Vector3 Extents)
             MathF.Abs(m.M13) * Extents.X + MathF.Abs(m.M23) * Extents.Y + MathF.Abs(m.M33) * Extents.Z);
         return new Bounds(c, e);
     }
-
-    /// <summary>The smallest box holding both.</summary>
-    public Bounds Union(Bounds other) => FromMinMax(Vector3.Min(Min, other.Min), Vector3.Max(Max, other.Max));
 }

@@ -9,7 +9,7 @@ public sealed class Material
     public ShaderKind Shader { get; set; } = ShaderKind.Lit;
     /// <summary>The base colour, multiplied with vertex colours. For a coin, the middle of its ramp; for a pane, its glass.</summary>
     public Color Color { get; set; } = Color.White;
-    /// <summary>The dark end: a coin's shadowed metal, water's deep colour, a lit surface's colour facing away from the sun.</summary>
+    /// <summary>The dark end: a coin's shadowed metal, water's deep colour.</summary>
     public Color ShadeColor { get; set; } = Color.Black;
     /// <summary>The bright end: a coin's highlight, a pane's glowing edge, water's shallow colour.</summary>
     public Color HighlightColor { get; set; } = Color.White;

@@ -73,45 +73,6 @@ public sealed class Mesh
         Version++;
     }
 
-    /// <summary>Replaces the vertex colours, keeping the shape.</summary>
-    public void SetColors(Color[] colors)
-    {
-        if (colors.Length != positions.Length)
-            throw new ArgumentException("one colour a vertex", nameof(colors));
-        this.colors = colors;
-        Version++;
-    }
-
-    /// <summary>One mesh holding every part moved by its matrix, so that they draw in one call.</summary>
-    public static Mesh Merge(IEnumerable<(Mesh Mesh, Matrix4x4 Transform)> parts, string name = "merged")
-    {
-        var p = new List<Vector3>();
-        var nr = new List<Vector3>();
-        var c = new List<Color>();
-        var uv = new List<Vector2>();
-        var idx = new List<int>();
-        foreach (var (mesh, m) in parts)
-        {
-            int at = p.Count;
-            Matrix4x4.Invert(m, out var inv);
-            var nm = Matrix4x4.Transpose(inv);
-            foreach (var v in mesh.positions)
-                p.Add(Vector3.Transform(v, m));
-            foreach (var v in mesh.normals)
-                nr.Add(SafeNormalize(Vector3.TransformNormal(v, nm)));
-            c.AddRange(mesh.colors);
-            uv.AddRange(mesh.uvs);
-            bool flip = m.GetDeterminant() < 0;
-            for (int i = 0; i < mesh.indices.Length; i += 3)
-            {
-                idx.Add(at + mesh.indices[i]);
-                idx.Add(at + mesh.indices[flip ? i + 2 : i + 1]);
-                idx.Add(at + mesh.indices[flip ? i + 1 : i + 2]);
-            }
-        }
-        return new Mesh([.. p], [.. idx], [.. nr], [.. c], [.. uv]) { Name = name };
-    }
-
     static Vector3[] ComputeNormals(Vector3[] positions, int[] indices)
     {
         var n = new Vector3[positions.Length];
