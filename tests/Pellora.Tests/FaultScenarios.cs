@@ -102,4 +102,17 @@ public static class FaultScenarios
             Assert.Equal("u2", File.ReadAllText(Path.Combine(folder, PelloraConstants.USER_DB_ID)));
         }
     }
+
+    /// <summary>A health check answered without 200 turns the circuit breaker on; a 200 turns it off and sets the period.</summary>
+    public static void HealthCheckSwitchesTheCircuitBreaker(string folder)
+    {
+        var answer = new ServerAnswer(204);
+        var run = new LabelRun(folder, servers => servers.Script(PelloraPaths.HealthCheck, _ => answer));
+        Assert.True(run.Until(() => run.Core.circuitBreakerEnabled, 3));
+        Assert.Equal(300, run.Core.healthCheckRetryPeriod);
+        answer = ServerAnswer.Json("""{"retry_period":60,"retry_count":2}""");
+        run.Host.Run(300);
+        Assert.True(run.Until(() => !run.Core.circuitBreakerEnabled, 2));
+        Assert.Equal((60, 2), (run.Core.healthCheckRetryPeriod, run.Core.failRetryCount));
+    }
 }

@@ -33,6 +33,10 @@ public sealed class FaultTests
     }
 
     [Fact]
+    public Task The_health_check_switches_the_circuit_breaker() =>
+        Isolated.Run(typeof(FaultScenarios), nameof(FaultScenarios.HealthCheckSwitchesTheCircuitBreaker), Folder());
+
+    [Fact]
     public void Null_members_of_the_open_answer_keep_their_defaults()
     {
         var answer = OpenResponse.Parse("""{"user_id":null,"mirror_data":null,"internal_config":{"focus_interval":null,"storage_remote_enabled":false},"compliance":null}""")!;
