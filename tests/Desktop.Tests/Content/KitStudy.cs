@@ -10,7 +10,7 @@ using static Fandrel.Content.Widgets.Kit;
 namespace Fandrel.Tests.Content;
 
 /// <summary>
-/// A runner scene made only from the kits, to hold against the look study: the crowd of coins on the track,
+/// A runner scene made only from the kits, to judge their finish by: the crowd of coins on the track,
 /// rows of gain and loss gates, islands, mountains, clouds and sea.
 /// </summary>
 static class KitStudy
