@@ -3,7 +3,7 @@ using Jitter2.LinearMath;
 
 namespace Fandrel.Platform.Physics;
 
-/// <summary>A flat-ended drum of <see cref="Radius"/> and <see cref="Height"/> along the object's axis <see cref="Direction"/>, such as a coin.</summary>
+/// <summary>A flat-ended drum of <see cref="Radius"/> and <see cref="Height"/> along the object's axis <see cref="Direction"/>, such as a disc.</summary>
 public sealed class CylinderCollider : Collider
 {
     float radius = 0.5f;

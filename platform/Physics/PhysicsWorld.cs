@@ -22,7 +22,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage
     /// </summary>
     const float SweptClosingSpeed = 5f;
 
-    /// <summary>Share of a body's spin lost each step, so that tumbling coins settle; falling and sliding lose nothing.</summary>
+    /// <summary>Share of a body's spin lost each step, so that tumbling bodies settle; falling and sliding lose nothing.</summary>
     const float AngularDamping = 0.002f;
 
     readonly Engine engine;
