@@ -1,5 +1,6 @@
 using System.Globalization;
 using Fandrel.Platform.Rendering;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Game;
 
@@ -47,7 +48,7 @@ public sealed partial class Gate
     public void SetText(GateCurrency currency, bool floatDollars)
     {
         if (txtGate is null) return;
-        txtGate.Text = Label(currency, floatDollars);
+        txtGate.Value = Label(currency, floatDollars);
     }
 
     /// <summary>The label for the gate's current sign and value.</summary>
@@ -92,7 +93,7 @@ public sealed partial class Gate
     public void FadeOut(float fadeTime)
     {
         foreach (var r in renderers) FadeRenderer(r, 0f, fadeTime);
-        foreach (var t in texts) t.FadeTo(0f, fadeTime);
+        foreach (var t in texts) FadeText(t, 0f, fadeTime);
         foreach (var s in sprites) FadeRenderer(s, 0f, fadeTime);
     }
 
@@ -100,11 +101,7 @@ public sealed partial class Gate
     public void SetTransparency(float val)
     {
         foreach (var r in renderers) r.Tint = r.Tint.WithAlpha(val);
-        if (txtGate is not null)
-        {
-            txtGate.Color = txtGate.Color.WithAlpha(val);
-            txtGate.OutlineColor = txtGate.OutlineColor.WithAlpha(val);
-        }
+        if (txtGate is not null) SetTextAlpha(txtGate, val);
     }
 
     /// <summary>Fades a renderer's own tint, leaving its shared material alone.</summary>
@@ -116,4 +113,17 @@ public sealed partial class Gate
             r.Tint = r.Tint.WithAlpha(a);
         },
         alpha, seconds);
+
+    /// <summary>Fades a label's fill, outline and drop edge together.</summary>
+    public static Tween FadeText(Text text, float alpha, float seconds) => Tween.To(text,
+        static o => ((Text)o).Color.A,
+        static (o, a) => SetTextAlpha((Text)o, a),
+        alpha, seconds);
+
+    static void SetTextAlpha(Text text, float alpha)
+    {
+        text.Color = text.Color.WithAlpha(alpha);
+        text.OutlineColor = text.OutlineColor.WithAlpha(alpha);
+        text.DropEdgeColor = text.DropEdgeColor.WithAlpha(alpha);
+    }
 }

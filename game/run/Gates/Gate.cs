@@ -1,4 +1,5 @@
 using Fandrel.Platform.Rendering;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Game;
 
@@ -19,11 +20,11 @@ public sealed partial class Gate : Behaviour
     public Transform? GateDoor { get; init; }
 
     /// <summary>The gate's label.</summary>
-    public WorldText? txtGate { get; init; }
+    public Text? txtGate { get; init; }
 
     /// <summary>Everything that fades when the gate is passed.</summary>
     public List<MeshRenderer> renderers { get; init; } = [];
-    public List<WorldText> texts { get; init; } = [];
+    public List<Text> texts { get; init; } = [];
     public List<MeshRenderer> sprites { get; init; } = [];
 
     /// <summary>The other gate of a side-by-side pair.</summary>

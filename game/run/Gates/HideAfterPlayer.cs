@@ -1,4 +1,5 @@
 using Fandrel.Platform.Rendering;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Game;
 
@@ -22,7 +23,7 @@ public sealed class HideAfterPlayer : Behaviour
 
     public bool isHidden;
     public MeshRenderer? renderer;
-    public WorldText? text;
+    public Text? text;
 
     /// <summary>How far ahead of the runner (negative: behind) the part fades.</summary>
     public float offset = -1f;
@@ -33,7 +34,7 @@ public sealed class HideAfterPlayer : Behaviour
     protected override void OnStart()
     {
         renderer = Get<MeshRenderer>();
-        text = Get<WorldText>();
+        text = Get<Text>();
         gate = Transform.Parent?.Owner.Get<Gate>();
     }
 
@@ -59,7 +60,7 @@ public sealed class HideAfterPlayer : Behaviour
                 fade = Gate.FadeRenderer(renderer, HiddenAlpha, timeToHide);
                 break;
             case Type.text when text is not null:
-                fade = text.FadeTo(HiddenAlpha, timeToHide);
+                fade = Gate.FadeText(text, HiddenAlpha, timeToHide);
                 break;
             default:
                 return;

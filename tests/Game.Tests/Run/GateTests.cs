@@ -20,7 +20,7 @@ public sealed class GateTests
     {
         using var run = new RunScene(level: 5);
         var gate = run.Gate(sign, value, unit);
-        Assert.Equal(label, gate.txtGate!.Text);
+        Assert.Equal(label, gate.txtGate!.Value);
         Assert.Equal(cents, gate.GetValue());
     }
 
@@ -106,7 +106,7 @@ public sealed class GateTests
             var gate = run.Gate(Sign.sum, 50, GateCurrency.cent);
             values.Add(gate.GetValue());
             Assert.Equal(79, run.Game.randomSeed);
-            Assert.Equal(gate.currency == GateCurrency.dollar ? "+$" + (gate.value / 100).ToString(System.Globalization.CultureInfo.InvariantCulture) : $"+{gate.value}¢", gate.txtGate!.Text);
+            Assert.Equal(gate.currency == GateCurrency.dollar ? "+$" + (gate.value / 100).ToString(System.Globalization.CultureInfo.InvariantCulture) : $"+{gate.value}¢", gate.txtGate!.Value);
         }
         Assert.Equal(values[0], values[1]);
         // Drawn in [20, 71), halved to even and lowered to a multiple of five.
@@ -168,16 +168,16 @@ public sealed class GateTests
     {
         using var run = new RunScene(remote: [("changing_gate_enabled", "true")]);
         var gate = run.Gate(Sign.sum, 20, GateCurrency.none, setUp: g => g.isChanging = true);
-        var labels = new List<string> { gate.txtGate!.Text };
+        var labels = new List<string> { gate.txtGate!.Value };
         for (int i = 0; i < 12; i++)
         {
             run.host.Run(1);
-            labels.Add(gate.txtGate.Text);
+            labels.Add(gate.txtGate.Value);
         }
         Assert.Equal(["+15", "+10", "+5", "-0", "-5", "-10", "-15", "-20", "-15", "-10", "-5", "+0", "+5"], labels);
         gate.Hit(run.Crowd.currentTotal);
         run.host.Run(2);
-        Assert.Equal("+5", gate.txtGate.Text);
+        Assert.Equal("+5", gate.txtGate.Value);
     }
 
     [Fact]
@@ -187,6 +187,6 @@ public sealed class GateTests
         var gate = run.Gate(Sign.sum, 25, GateCurrency.cent);
         run.Crowd.PassGate(gate);
         run.host.Run(0.3);
-        Assert.Equal(0f, gate.txtGate!.Color.A);
+        Assert.Equal(0f, gate.txtGate!.Alpha);
     }
 }

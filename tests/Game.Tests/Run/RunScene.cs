@@ -116,7 +116,7 @@ public sealed class RunScene : IDisposable
         var o = new SceneObject("gate") { Tag = Fandrel.Game.Gate.GateTag };
         o.Transform.Position = new Vector3(0, 0.5f, z);
         o.Add(new BoxCollider { IsTrigger = true, Size = new(0.8f, 1f, 0.1f) });
-        var label = new SceneObject("txtGate", o.Transform).Add<WorldText>();
+        var label = new SceneObject("txtGate", o.Transform).Add<Text>();
         var gate = new Gate { value = value, sign = sign, currency = currency, txtGate = label, texts = [label], GateDoor = door };
         setUp?.Invoke(gate);
         o.Add(gate);
