@@ -121,6 +121,28 @@ public sealed partial class WindowHostTests
         }
     }
 
+    [Fact]
+    public void Without_OpenGL_3_3_the_window_refuses_with_one_line_and_a_later_window_still_opens()
+    {
+        // The software renderer can be told to offer only an older version, as an old driver would.
+        using (var probe = GameWindow.Open(new WindowOptions { Size = (270, 480) }))
+            if (!probe.IsSoftware)
+                Assert.Skip("only the software renderer can be told to offer an older OpenGL");
+        NativeEnvironment.setenv("MESA_GL_VERSION_OVERRIDE", "3.0", 1);
+        try
+        {
+            var e = Assert.Throws<WindowStartException>(() => GameWindow.Open(new WindowOptions { Size = (270, 480) }));
+            Assert.DoesNotContain('\n', e.Message);
+            Assert.Contains("OpenGL 3.3", e.Message, StringComparison.Ordinal);
+        }
+        finally
+        {
+            NativeEnvironment.unsetenv("MESA_GL_VERSION_OVERRIDE");
+        }
+        using var window = GameWindow.Open(new WindowOptions { Size = (270, 480) });
+        Assert.True(window.PixelWidth > 0);
+    }
+
     /// <summary>The process environment that native libraries read, which .NET's own copy does not change.</summary>
     internal static partial class NativeEnvironment
     {
