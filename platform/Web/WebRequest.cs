@@ -237,8 +237,8 @@ public sealed class WebRequest : IDisposable
     /// <summary>Resumes code awaiting a <see cref="WebRequest"/> on the main thread once it has finished.</summary>
     public readonly struct Awaiter(WebRequest request) : INotifyCompletion
     {
-        /// <summary>Whether the request has finished.</summary>
-        public bool IsCompleted => request.IsDone;
+        /// <summary>Whether the request has finished and the awaiting code is already on the main thread.</summary>
+        public bool IsCompleted => request.IsDone && MainThread.IsCurrent;
 
         /// <summary>The finished request.</summary>
         public WebRequest GetResult() => request;

@@ -163,7 +163,7 @@ public sealed class WebRequestTests
     }
 
     [Fact]
-    public void A_request_disposed_in_flight_never_reports_and_an_awaited_one_resumes_on_the_main_thread()
+    public void A_request_disposed_in_flight_never_reports_and_awaiting_code_resumes_on_the_main_thread_before_or_after_the_end()
     {
         var release = new TaskCompletionSource();
         var host = Mount(new Server(async (_, _) =>
@@ -175,7 +175,8 @@ public sealed class WebRequestTests
         var reported = false;
         abandoned.Completed += _ => reported = true;
         var awaited = new WebRequest($"http://{host}/awaited");
-        string? seen = null;
+        string? early = null, late = null;
+        var lateStarted = false;
 
         var frame = 0;
         MainLoop.RunUntil(() =>
@@ -184,17 +185,28 @@ public sealed class WebRequestTests
             {
                 abandoned.Send();
                 abandoned.Dispose();
+                awaited.Send();
                 _ = Task.Run(async () =>
                 {
-                    var finished = await awaited.Send();
-                    seen = $"{finished.ResponseCode} main={MainThread.IsCurrent}";
+                    var finished = await awaited;
+                    early = $"{finished.ResponseCode} main={MainThread.IsCurrent}";
                 });
                 release.SetResult();
             }
-            return seen is not null;
+            if (awaited.IsDone && !lateStarted)
+            {
+                lateStarted = true;
+                _ = Task.Run(async () =>
+                {
+                    var finished = await awaited;
+                    late = $"{finished.ResponseCode} main={MainThread.IsCurrent}";
+                });
+            }
+            return early is not null && late is not null;
         });
 
-        Assert.Equal("200 main=True", seen);
+        Assert.Equal("200 main=True", early);
+        Assert.Equal("200 main=True", late);
         Assert.False(reported);
         Assert.False(abandoned.IsDone);
     }

@@ -18,6 +18,7 @@ public sealed class GameSession : IGame
     readonly IPlayHost host;
     readonly Engine engine;
     readonly FrameStats stats = new();
+    readonly Action<Engine>? registerScenes;
     Vector2 pointer = new(PlatformInfo.CanvasWidth / 2f, PlatformInfo.CanvasHeight / 2f);
     bool quit;
 
@@ -43,7 +44,7 @@ public sealed class GameSession : IGame
                 }
             }
             launch.Preferences.Save();
-            host = plan.Window ? new WindowPlayHost() : new HeadlessPlayHost(plan.LocalTime);
+            host = plan.Window ? new WindowPlayHost(plan.LocalTime) : new HeadlessPlayHost(plan.LocalTime);
             engine = host.StartEngine(plan.Seed);
             this.registerScenes = registerScenes;
         }
@@ -53,8 +54,6 @@ public sealed class GameSession : IGame
             throw;
         }
     }
-
-    readonly Action<Engine>? registerScenes;
 
     /// <inheritdoc/>
     public double Seconds => host.Seconds;

@@ -21,10 +21,13 @@ sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
     readonly WindowHost window;
     readonly List<Action<InputFeed>> queued = [];
     readonly long started = Stopwatch.GetTimestamp();
+    readonly ShiftedClock clock;
     Engine? engine;
 
-    public WindowPlayHost()
+    /// <summary>Opens the window; the game's local time starts at <paramref name="localTime"/> and runs on in real time.</summary>
+    public WindowPlayHost(DateTime localTime)
     {
+        clock = new ShiftedClock(localTime);
         window = new WindowHost(new WindowOptions { Title = "Fandrel playtest" }) { MeasureTimes = true };
         DesktopFacts.Report();
     }
@@ -38,7 +41,7 @@ sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
     ISurface IHost.Surface => window;
     IAudioDevice IHost.Audio => window.Audio;
     IInputSource IHost.InputSource => this;
-    TimeProvider IHost.Clock => window.Clock;
+    TimeProvider IHost.Clock => clock;
     ILinkOpener IHost.Links => window.Links;
 
     public Engine StartEngine(int seed) => engine = new Engine(this, seed);
@@ -96,4 +99,19 @@ sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
     }
 
     public void Dispose() => window.Dispose();
+
+    /// <summary>The real clock, with its wall time moved so that the local time (in UTC) starts where the script says.</summary>
+    sealed class ShiftedClock(DateTime localTime) : TimeProvider
+    {
+        readonly long origin = System.GetTimestamp();
+        readonly DateTimeOffset startUtc = new(DateTime.SpecifyKind(localTime, DateTimeKind.Unspecified), TimeSpan.Zero);
+
+        public override long TimestampFrequency => System.TimestampFrequency;
+
+        public override long GetTimestamp() => System.GetTimestamp();
+
+        public override DateTimeOffset GetUtcNow() => startUtc + System.GetElapsedTime(origin);
+
+        public override TimeZoneInfo LocalTimeZone => TimeZoneInfo.Utc;
+    }
 }
