@@ -97,7 +97,7 @@ public sealed class RunCrowdLookTests
         KitStudy.Environment(scene.Environment);
         var world = new SceneObject("world");
         world.Transform.LocalScale = new Vector3(1 / 3f);
-        foreach (var p in KitStudy.Build(coins: 0).Take(5))
+        foreach (var p in KitStudy.Build(Places.Islands, coins: 0).Take(5))
         {
             var o = new SceneObject(p.Mesh.Name, world.Transform);
             Matrix4x4.Decompose(p.World, out var scale, out var rotation, out var position);
