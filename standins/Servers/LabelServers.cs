@@ -15,7 +15,7 @@ namespace Fandrel.Standins.Servers;
 /// and keep nothing: no history, no cloud copy, nothing on disk. Tests may record what arrives, script the answer
 /// of a path, or reach the same servers over real HTTP on loopback.
 /// </summary>
-public sealed class LabelServers : HttpMessageHandler
+public sealed class LabelServers : HttpMessageHandler, ILocalServer
 {
     /// <summary>The host name the in-process servers answer for.</summary>
     public const string LocalHost = "label.localhost";

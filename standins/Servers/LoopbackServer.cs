@@ -3,14 +3,14 @@ using System.Net.Sockets;
 
 namespace Fandrel.Standins.Servers;
 
-/// <summary>Serves <see cref="LabelServers"/> over real HTTP on 127.0.0.1, on a free port.</summary>
+/// <summary>Serves a local server over real HTTP on 127.0.0.1, on a free port.</summary>
 public sealed class LoopbackServer : IDisposable
 {
     readonly HttpListener listener = new();
-    readonly LabelServers servers;
+    readonly ILocalServer servers;
     readonly CancellationTokenSource stopping = new();
 
-    public LoopbackServer(LabelServers servers)
+    public LoopbackServer(ILocalServer servers)
     {
         this.servers = servers;
         Port = FreePort();
@@ -56,7 +56,7 @@ public sealed class LoopbackServer : IDisposable
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase);
             foreach (var name in context.Request.Headers.AllKeys)
                 if (name != null) headers[name] = context.Request.Headers[name] ?? "";
-            var answer = servers.Answer(new ServerRequest(context.Request.HttpMethod, context.Request.Url?.AbsolutePath ?? "/", headers, LabelServers.BodyText(body.ToArray())));
+            var answer = servers.Answer(new ServerRequest(context.Request.HttpMethod, context.Request.Url?.PathAndQuery ?? "/", headers, LabelServers.BodyText(body.ToArray())));
             if (answer.Hang)
             {
                 await Task.Delay(Timeout.Infinite, stopping.Token).ConfigureAwait(false);

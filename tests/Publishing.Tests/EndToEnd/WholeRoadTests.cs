@@ -1,0 +1,128 @@
+using Fandrel.Platform;
+using Fandrel.Platform.Application;
+using Fandrel.Platform.Outside.Android;
+using Fandrel.Platform.Storage;
+using Fandrel.Standins.Android;
+using Fandrel.Standins.Servers;
+using Korvane.Publishing.Analytics.Telemetry;
+using Korvane.Publishing.Analytics.Track.Events;
+using Korvane.Publishing.Core;
+using Korvane.Publishing.KorvaneServices;
+using ILogger = Korvane.Publishing.Core.ILogger;
+using GroupLoopback = Fandrel.Standins.Servers.LoopbackServer;
+
+namespace Fandrel.Tests.EndToEnd;
+
+/// <summary>The whole SDK, discovered as the game discovers it, against the group's servers over real HTTP on loopback.</summary>
+[Collection(EngineCollection.Name)]
+public sealed class WholeRoadTests : IDisposable
+{
+    const string GameId = "fandrel-local";
+
+    readonly HeadlessHost host = new();
+    readonly PreferenceStore previousPreferences = Preferences.Store;
+    readonly AppInfo.Facts previousFacts = new(AppInfo.CompanyName, AppInfo.Identifier, AppInfo.ProductName, AppInfo.Version, AppInfo.PersistentDataPath);
+    readonly string folder = Directory.CreateTempSubdirectory("whole").FullName;
+    readonly GroupServers servers = new() { Recording = true };
+    readonly GroupLoopback loopback;
+    readonly RecordingLogger logger = new();
+    readonly KorvanePublishing root = new();
+
+    public WholeRoadTests(MainLoop main)
+    {
+        _ = main;
+        host.Start();
+        Preferences.Use(PreferenceStore.Open(Path.Combine(folder, "prefs.json")));
+        AppInfo.Configure(previousFacts with { PersistentDataPath = folder });
+        AppInfo.OverrideReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+        AndroidBridge.Use(new DesktopAndroidBridge());
+        loopback = new GroupLoopback(servers);
+        KorvaneServiceUrls.Set(ServiceEnvironment.Production, loopback.BaseAddress.ToString());
+        root.ServiceContainer.AddSingleton<ILogger>(logger);
+        servers.SdkSettings = new Dictionary<string, object>
+        {
+            ["enableSdk"] = true,
+            ["trackEventConfigs"] = "{}",
+            ["trackMaxFlushingIntervalSecs"] = 1L,
+            ["logLevel"] = "trace",
+            ["korvaneLogServiceConfig"] = """{"isEnabled":true,"maxBatchSize":5,"maxBatchIntervalSecs":1,"sampling":[{"logLevel":3,"samplingRate":1}]}""",
+        };
+    }
+
+    async Task<ServerRequest> Arrival(Func<ServerRequest, bool> match)
+    {
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(30));
+        while (!limit.IsCancellationRequested)
+        {
+            if (servers.Requests.FirstOrDefault(match) is { } found)
+                return found;
+            await Task.Yield();
+        }
+        throw new TimeoutException("Nothing matching arrived; got " + string.Join(", ", servers.Requests.Select(r => r.Method + " " + r.Path)));
+    }
+
+    [Fact]
+    public async Task A_wallet_change_reaches_the_track_service_authorised_and_compressed()
+    {
+        root.SetConfig(new SdkConfig { DebugMode = false });
+        root.SetKorvaneGameId(GameId);
+        var identified = root.SetKorvaneIdentityWithNetworkUserId(60, "label-user-1");
+        root.Initialize();
+        root.Start();
+        Assert.True(await identified);
+
+        await root.LogEvent(new GameEconomyEvent("level_end", "dollar", 250, 1000, 1250));
+        var upload = await Arrival(r => r.Path == "/track/events" && r.Body.Contains("economy.game_economy.1.0.3", StringComparison.Ordinal));
+
+        Assert.StartsWith("token ", upload.Headers["Authorization"], StringComparison.Ordinal);
+        Assert.Equal("gzip", upload.Headers["Content-Encoding"]);
+        Assert.Equal(GameId, upload.Headers["app-id"]);
+        Assert.Contains("\"currency3\":\"1000\"", upload.Body, StringComparison.Ordinal);
+        var paths = servers.Requests.Select(r => r.Path.Split('?')[0]).ToList();
+        Assert.True(paths.IndexOf("/krids/map") < paths.IndexOf("/track/events"));
+        Assert.Contains("/kis/v2/app/" + GameId + "/account/create/v2", paths);
+        Assert.True(paths.IndexOf("/optimize/v3/assignments") < paths.IndexOf("/track/events"));
+
+        await Arrival(r => r.Path.StartsWith("/log/v1/app/", StringComparison.Ordinal));
+        var identity = root.ServiceContainer.Get<IKorvaneIdentityStore>().Identity!;
+        var secret = identity.InstallCredentials!.Secret;
+        Assert.DoesNotContain(identity.Token, logger.All, StringComparison.Ordinal);
+        Assert.DoesNotContain(secret, logger.All, StringComparison.Ordinal);
+        Assert.All(servers.Requests.Where(r => r.Path.StartsWith("/log/", StringComparison.Ordinal)), r =>
+            Assert.DoesNotContain(identity.Token, r.Body, StringComparison.Ordinal));
+        Preferences.Save();
+        foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
+        {
+            var text = await File.ReadAllTextAsync(file, TestContext.Current.CancellationToken);
+            Assert.DoesNotContain(identity.Token, text, StringComparison.Ordinal);
+            Assert.DoesNotContain(secret, text, StringComparison.Ordinal);
+        }
+    }
+
+    [Fact]
+    public async Task A_stopped_sdk_makes_no_request_file_or_preference()
+    {
+        var before = Preferences.Store.Entries().Count;
+        root.Stop();
+        root.SetKorvaneGameId(GameId);
+        Assert.False(await root.SetKorvaneIdentityWithNetworkUserId(60, "label-user-1"));
+        await root.LogEvent(new GameEconomyEvent("level_end", "dollar", 250, 1000, 1250));
+        root.Initialize();
+
+        Assert.Empty(servers.Requests);
+        Assert.Equal(before, Preferences.Store.Entries().Count);
+        Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(folder), e => !e.EndsWith("prefs.json", StringComparison.Ordinal));
+    }
+
+    public void Dispose()
+    {
+        root.Dispose();
+        SceneObject.Find("KorvanePublishing")?.DestroyNow();
+        loopback.Dispose();
+        AppInfo.OverrideReachability(null);
+        AppInfo.Configure(previousFacts);
+        Preferences.Use(previousPreferences);
+        KorvaneServiceUrls.Set(ServiceEnvironment.Production, GroupServers.BaseAddress.ToString());
+        Directory.Delete(folder, recursive: true);
+    }
+}
