@@ -123,6 +123,6 @@ public sealed class WholeRoadTests : IDisposable
         AppInfo.Configure(previousFacts);
         Preferences.Use(previousPreferences);
         KorvaneServiceUrls.Set(ServiceEnvironment.Production, GroupServers.BaseAddress.ToString());
-        Directory.Delete(folder, recursive: true);
+        Folders.TryDelete(folder);
     }
 }

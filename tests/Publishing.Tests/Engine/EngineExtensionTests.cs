@@ -113,7 +113,7 @@ public sealed class EngineExtensionTests : IDisposable
         SceneObject.Find(EngineExtension.HostObjectName)?.DestroyNow();
         Preferences.Use(previousPreferences);
         AppInfo.Configure(previousFacts);
-        Directory.Delete(folder, recursive: true);
+        Folders.TryDelete(folder);
         Assert.Empty(engine.Faults);
     }
 }

@@ -8,14 +8,14 @@ namespace Fandrel.Tests;
 /// <summary>Preferences in memory behind the SDK's real storage and serializer, and a protector with a key of the test's own.</summary>
 sealed class IdentityWorld : IDisposable
 {
-    readonly PreferenceStore previous = Preferences.Store;
-
     public IdentityWorld()
     {
-        Preferences.Use(PreferenceStore.InMemory());
         Json = new EngineJsonSerializer(Logger.AsList());
-        Prefs = new EnginePrefsStorage(new EnginePlayerPrefs(), Json, Logger.AsList());
+        Prefs = new EnginePrefsStorage(new StorePrefs(Raw), Json, Logger.AsList());
     }
+
+    /// <summary>This world's own preferences, so that work a test left running cannot reach the next test's.</summary>
+    public PreferenceStore Raw { get; } = PreferenceStore.InMemory();
 
     public RecordingLogger Logger { get; } = new();
     public EngineJsonSerializer Json { get; }
@@ -34,7 +34,19 @@ sealed class IdentityWorld : IDisposable
     public static KorvaneIdentity Host(long player = 8, string token = "host-token", double minutes = 600) =>
         new(5, "12", player, token, TimeProvider.System.GetUtcNow().AddMinutes(minutes), isSdkManaged: false);
 
-    public void Dispose() => Preferences.Use(previous);
+    public void Dispose()
+    {
+    }
+
+    sealed class StorePrefs(PreferenceStore store) : IEnginePlayerPrefs
+    {
+        public string GetString(string key) => store.GetString(key, "");
+        public void SetString(string key, string value) => store.SetString(key, value);
+        public bool HasKey(string key) => store.HasKey(key);
+        public void DeleteKey(string key) => store.DeleteKey(key);
+        public void DeleteAll() => store.DeleteAll();
+        public IReadOnlyList<string> Keys() => [.. store.Entries().Select(e => e.Key)];
+    }
 }
 
 /// <summary>A protector whose output names its key, so a record protected with another key cannot be read.</summary>

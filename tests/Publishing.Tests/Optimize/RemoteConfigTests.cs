@@ -1,4 +1,3 @@
-using Fandrel.Platform.Storage;
 using Korvane.Publishing.Core;
 using Korvane.Publishing.Engine;
 using Korvane.Publishing.KorvaneServices;
@@ -61,7 +60,7 @@ public sealed class RemoteConfigTests : IDisposable
         var sdk = await Started();
 
         Assert.Equal(5, sdk.HttpRetryMaxRetries);
-        Assert.Contains("\"httpRetryMaxRetries\":5", Preferences.GetString(CacheKey), StringComparison.Ordinal);
+        Assert.Contains("\"httpRetryMaxRetries\":5", world.Raw.GetString(CacheKey), StringComparison.Ordinal);
         var body = FakeHttp.Text(http.Sent.Single(r => r.Url.EndsWith("optimize/v3/assignments", StringComparison.Ordinal)));
         Assert.StartsWith("{\"appId\":\"g\",\"assignments\":[{\"experiment\":\"all_games_publishing_sdk_config\"}],\"attributes\":{", body, StringComparison.Ordinal);
         Assert.EndsWith("\"clientId\":0,\"environment\":\"production\",\"playerId\":7,\"userId\":7,\"krid\":7,\"snId\":47}", body, StringComparison.Ordinal);
@@ -79,7 +78,7 @@ public sealed class RemoteConfigTests : IDisposable
         Assert.True(sdk.EnableSDK);
         Assert.Contains("Error response for 'all_games_publishing_sdk_config' : SDK_ERROR_UNKNOWN - Invalid HTTP response code : InternalServerError",
             world.Logger.At(LogLevel.Warning));
-        Assert.True(Preferences.HasKey(CacheKey));
+        Assert.True(world.Raw.HasKey(CacheKey));
     }
 
     [Fact]
@@ -91,7 +90,7 @@ public sealed class RemoteConfigTests : IDisposable
         var sdk = await Started();
 
         Assert.False(sdk.EnableSDK);
-        Assert.False(Preferences.HasKey(CacheKey));
+        Assert.False(world.Raw.HasKey(CacheKey));
     }
 
     [Fact]

@@ -1,4 +1,3 @@
-using Fandrel.Platform.Storage;
 using Korvane.Publishing.Core;
 using Korvane.Publishing.Engine;
 using Korvane.Publishing.KorvaneServices;
@@ -13,7 +12,7 @@ public sealed class IdentityStoreTests : IDisposable
 
     public IdentityStoreTests() => world.Changed.AddListener(args => changes.Add((args.OldKrid, args.NewKrid)));
 
-    static string Stored(string key) => Preferences.GetString(key);
+    string Stored(string key) => world.Raw.GetString(key);
 
     [Fact]
     public async Task An_anonymous_identity_is_stored_protected_and_restored_at_the_next_start()
@@ -93,14 +92,14 @@ public sealed class IdentityStoreTests : IDisposable
         store.Identity = IdentityWorld.Anonymous();
         store.Identity = IdentityWorld.Host();
 
-        Assert.False(Preferences.HasKey(KorvaneIdentityStore.IdentityKey));
-        Assert.True(Preferences.HasKey(KorvaneIdentityStore.SdkManagedIdentityKey));
+        Assert.False(world.Raw.HasKey(KorvaneIdentityStore.IdentityKey));
+        Assert.True(world.Raw.HasKey(KorvaneIdentityStore.SdkManagedIdentityKey));
         Assert.Equal(7, store.SdkManagedIdentity?.PlayerId);
 
         var ready = store.GetIdentityWhenReady();
         store.Identity = null;
 
-        Assert.False(Preferences.HasKey(KorvaneIdentityStore.SdkManagedIdentityKey));
+        Assert.False(world.Raw.HasKey(KorvaneIdentityStore.SdkManagedIdentityKey));
         Assert.Null(store.SdkManagedIdentity);
         Assert.Equal([(null, "7"), ("7", "8"), ("8", null)], changes);
         Assert.True(ready.IsCompleted);
