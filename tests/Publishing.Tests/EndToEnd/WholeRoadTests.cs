@@ -93,7 +93,8 @@ public sealed class WholeRoadTests : IDisposable
         Preferences.Save();
         foreach (var file in Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories))
         {
-            var text = await File.ReadAllTextAsync(file, TestContext.Current.CancellationToken);
+            if (file.EndsWith(AtomicFile.TemporarySuffix, StringComparison.Ordinal) || ReadWhileWritten(file) is not { } text)
+                continue;
             Assert.DoesNotContain(identity.Token, text, StringComparison.Ordinal);
             Assert.DoesNotContain(secret, text, StringComparison.Ordinal);
         }
@@ -112,6 +113,21 @@ public sealed class WholeRoadTests : IDisposable
         Assert.Empty(servers.Requests);
         Assert.Equal(before, Preferences.Store.Entries().Count);
         Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(folder), e => !e.EndsWith("prefs.json", StringComparison.Ordinal));
+    }
+
+    /// <summary>The file's text, read beside the SDK's own writers; null when it was replaced away meanwhile.</summary>
+    static string? ReadWhileWritten(string file)
+    {
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+            using var reader = new StreamReader(stream);
+            return reader.ReadToEnd();
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
     }
 
     public void Dispose()
