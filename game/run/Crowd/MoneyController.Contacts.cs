@@ -30,12 +30,14 @@ public sealed partial class MoneyController
         if (gate.hit) return;
         float value;
         Sign sign;
+        GateCurrency currency;
         if (gate.isRandom && gate.defaultGate is { } stand)
         {
             value = stand.GetValue();
             gate.value = value;
             if (stand.isConstantGate) stand.currency = GateCurrency.cent;
-            gate.currency = stand.currency;
+            currency = stand.currency;
+            gate.currency = currency;
             sign = stand.sign;
             gate.sign = sign;
             AnalyticsExtension.LogRVWatched(RandomGatePassedEvent);
@@ -46,9 +48,9 @@ public sealed partial class MoneyController
             gate.Hit(currentTotal);
             value = gate.GetValue();
             if (gate.isConstantGate) gate.currency = GateCurrency.cent;
+            currency = gate.currency;
             sign = gate.GetSign();
         }
-        var currency = gate.currency;
         var audio = AudioManager.instance;
         int amount = (int)Math.Clamp(value, int.MinValue, int.MaxValue);
         if (gate.isConstantGate)
