@@ -29,6 +29,7 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     readonly UiTextCache texts;
     readonly UiCollector collector;
     readonly long startTimestamp;
+    (int, int) drawnSize;
 
     /// <summary>Opens the window.</summary>
     /// <exception cref="WindowStartException">There is no display or no OpenGL 3.3; the message is one line for the player.</exception>
@@ -150,6 +151,7 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
 
     void Render(Engine engine)
     {
+        drawnSize = Size;
         walker.Fill(engine, view, (float)Clock.GetElapsedTime(startTimestamp).TotalSeconds);
         ui.Clear();
         worldUi.Clear();
@@ -169,6 +171,13 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     /// <summary>Draws the world as it stands and returns the frame as straight RGBA bytes, top row first.</summary>
     internal byte[] Capture(Engine engine)
     {
+        // The window system hands over a resized drawable only at the next present, so a frame drawn just after a
+        // resize is drawn once more before it is read.
+        if (drawnSize != Size)
+        {
+            Render(engine);
+            window.Present();
+        }
         Render(engine);
         var pixels = renderer.ReadBack(window.PixelWidth, window.PixelHeight);
         window.Present();

@@ -54,7 +54,6 @@ public sealed partial class WindowHostTests
         host.PumpEvents();
         var (w, h) = host.Surface.Size;
         Assert.Equal((960, 540), (w, h));
-        host.Capture(engine);
         var shot = new Shot(host.Capture(engine), w, h);
         Assert.Equal((255, 0, 255), shot.At(20, h / 2));
         Assert.Equal((255, 0, 255), shot.At(w - 20, h / 2));
