@@ -78,7 +78,7 @@ public sealed partial class Coin : Behaviour
     /// <summary>Takes the crowd's turn unless it is already turned so.</summary>
     public void HorizontalMove(Quaternion rotation)
     {
-        if (MathF.Abs(Quaternion.Dot(rotation, Transform.Rotation)) > SameRotation) return;
+        if (Quaternion.Dot(rotation, Transform.Rotation) > SameRotation) return;
         Transform.Rotation = rotation;
     }
 
