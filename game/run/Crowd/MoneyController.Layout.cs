@@ -51,7 +51,7 @@ public sealed partial class MoneyController
             totalAdded = 0;
             line++;
         }
-        // Whole degrees, as the rings have always been laid: from the seventh ring on they do not quite close.
+        // Whole degrees: from the seventh ring on a ring does not quite close.
         int step = 360 / (CoinsPerRing * line);
         newCoinPoint.LocalEulerAngles = new Vector3(0, step * totalAdded, 0);
         var forward = newCoinPoint.Forward;
