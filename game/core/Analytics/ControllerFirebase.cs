@@ -2,30 +2,24 @@ using Fandrel.Platform.Outside;
 
 namespace Fandrel.Game;
 
-/// <summary>Forwards ad-impression revenue and level-ups to the analytics SDK.</summary>
+/// <summary>
+/// Forwards level-ups, and the impressions an ad network reports of its own, to the analytics SDK. The desktop's
+/// mediation reports impressions only through the label's ads manager, which forwards them itself, so here nothing
+/// feeds <see cref="OnAdImpression"/> and each impression reaches the analytics SDK once.
+/// </summary>
 public sealed class ControllerFirebase : Behaviour
 {
     /// <summary>The live forwarder.</summary>
     public static ControllerFirebase? instance;
 
-    static IAdMediation? Mediation => Outside.Sdks.Mediation;
-
-    protected override void OnCreate()
-    {
-        instance = this;
-        if (Mediation is { } mediation) mediation.RewardedRevenuePaid += OnImpression;
-    }
-
-    protected override void OnDestroy()
-    {
-        if (Mediation is { } mediation) mediation.RewardedRevenuePaid -= OnImpression;
-    }
+    protected override void OnCreate() => instance = this;
 
     /// <summary>The analytics SDK's standard level-up event.</summary>
     public void SendLevelUpEvent(int level) =>
         Outside.Sdks.Analytics?.LogEvent("level_up", [new("level", (long)level)]);
 
-    static void OnImpression(string adUnitId, AdInfo impression)
+    /// <summary>One impression with revenue becomes the two impression events; one without revenue sends nothing.</summary>
+    public static void OnAdImpression(AdInfo impression)
     {
         if (!double.IsFinite(impression.Revenue)) return;
         KeyValuePair<string, object>[] parameters =
