@@ -7,7 +7,7 @@ public sealed partial class GameManager : Behaviour
     const string LevelKey = "Level", MoneyKey = "Money", KeysKey = "Keys", StartingCoinLevelKey = "StartingCoinLevel",
         PassiveIncomeLevelKey = "PassiveIncomeLevel", StartingCoinOrderKey = "StartingCoinOrder", HighScoreKey = "HighScore",
         RankKey = "Rank", TotalMoneyEarnedKey = "TotalMoneyEarned", ShopClearedKey = "shopcleared",
-        IsLotteryFirstTimeKey = "IsLotteryFirstTime";
+        IsLotteryFirstTimeKey = "IsLotteryFirstTime", SuperFandrelKey = "SuperFandrel";
 
     const int FirstRank = 15467;
 
@@ -28,8 +28,8 @@ public sealed partial class GameManager : Behaviour
     /// <summary>The network was reachable at the last check.</summary>
     public static bool IsOnline = true;
 
-    /// <summary>Completed levels, so also the next level to play (from 0).</summary>
-    public static int Level { get => Preferences.GetInt(LevelKey); set => Preferences.SetInt(LevelKey, value); }
+    /// <summary>Completed levels, so also the next level to play (from 0); a stored negative counts as 0.</summary>
+    public static int Level { get => Math.Max(0, Preferences.GetInt(LevelKey)); set => Preferences.SetInt(LevelKey, value); }
 
     /// <summary>The wallet.</summary>
     public static int Money { get => Preferences.GetInt(MoneyKey); set => Preferences.SetInt(MoneyKey, value); }
@@ -54,6 +54,15 @@ public sealed partial class GameManager : Behaviour
 
     /// <summary>The shop has nothing left to unlock (1).</summary>
     public static int ShopCleared { get => Preferences.GetInt(ShopClearedKey); set => Preferences.SetInt(ShopClearedKey, value); }
+
+    /// <summary>Stage reached in the hub's current special event.</summary>
+    public static int CurrentSuperBowlLevelNumber
+    {
+        get => Preferences.GetInt(SuperBowlLevelKey);
+        set => Preferences.SetInt(SuperBowlLevelKey, value);
+    }
+
+    static string SuperBowlLevelKey => SuperFandrelKey + (UIController.instance is { currentGameEventData: { } data } ? data.eventName : "");
 
     /// <summary>The slot machine has been met (1).</summary>
     public static int IsLotteryFirstTime { get => Preferences.GetInt(IsLotteryFirstTimeKey); set => Preferences.SetInt(IsLotteryFirstTimeKey, value); }

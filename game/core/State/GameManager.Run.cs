@@ -39,8 +39,10 @@ public sealed partial class GameManager
     {
         didGameStart = true;
         isGamePaused = false;
-        GameStarted?.Invoke();
+        RaiseGameStarted();
     }
+
+    static void RaiseGameStarted() => GameStarted?.Invoke();
 
     void RaiseGameRestart() => GameRestart?.Invoke();
 }

@@ -9,7 +9,7 @@ public sealed class MovingGate : Behaviour
     /// <summary>Seconds per 0.8 units of travel.</summary>
     public float moveTime = 3f;
 
-    public MovingDirection movingDirection { get; init; }
+    public MovingDirection movingDirection { get; set; }
 
     protected override void OnStart()
     {

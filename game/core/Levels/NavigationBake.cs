@@ -1,0 +1,26 @@
+using Fandrel.Platform.Navigation;
+
+namespace Fandrel.Game;
+
+/// <summary>Holds the level's walkable surface, which the coins' agents keep to.</summary>
+public sealed class NavigationBake : Behaviour
+{
+    /// <summary>The baker of the current level.</summary>
+    public static NavigationBake? instance;
+
+    public required WalkableSurface surface { get; init; }
+
+    protected override void OnCreate() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance.Exists() && instance != this) instance.Owner.Destroy();
+        if (instance == this) instance = null;
+    }
+
+    /// <summary>Bakes the surface from the roads as they stand now.</summary>
+    public void BuildNavMesh() => surface.Bake();
+
+    /// <summary>Drops the baked surface.</summary>
+    public void RemoveNavMesh() => surface.Clear();
+}
