@@ -115,8 +115,8 @@ public sealed class LevelManager : Behaviour
 
     static void SetTexts(Gate gate, string? first, string? second)
     {
-        if (gate.texts.Count > 0 && first is not null) gate.texts[0].Text = first;
-        if (gate.texts.Count > 1 && second is not null) gate.texts[1].Text = second;
+        if (gate.texts.Count > 0 && first is not null) gate.texts[0].Value = first;
+        if (gate.texts.Count > 1 && second is not null) gate.texts[1].Value = second;
     }
 
     void SetImages(Gate gate, string? first, string? second)

@@ -65,11 +65,11 @@ public sealed class LevelBuildingTests
         Assert.Equal(new Vector3(0, 0, 12), plain.Transform.Position);
         Assert.Equal((5f, GateCurrency.cent, Sign.sum), (plain.gate1.value, plain.gate1.currency, plain.gate1.sign));
         Assert.Equal((2f, GateCurrency.none, Sign.multiply), (plain.gate2!.value, plain.gate2.currency, plain.gate2.sign));
-        Assert.Equal("", plain.gate1.texts[0].Text);
+        Assert.Equal("", plain.gate1.texts[0].Value);
 
         var picture = scene.Named("pictureGate").Single().Get<GateSet>()!;
-        Assert.Equal(["SUN", "HAT"], picture.gate1.texts.Select(t => t.Text));
-        Assert.Equal(["RAIN", "BOOT"], picture.gate2!.texts.Select(t => t.Text));
+        Assert.Equal(["SUN", "HAT"], picture.gate1.texts.Select(t => t.Value));
+        Assert.Equal(["RAIN", "BOOT"], picture.gate2!.texts.Select(t => t.Value));
         Assert.Same(scene.sun, picture.gate1.sprites[0].Material!.Texture);
         Assert.Same(scene.rain, picture.gate2.sprites[0].Material!.Texture);
         Assert.Null(picture.gate1.sprites[1].Material!.Texture);

@@ -5,6 +5,7 @@ using Fandrel.Platform.Navigation;
 using Fandrel.Platform.Physics;
 using Fandrel.Platform.Rendering;
 using Fandrel.Platform.Storage;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Tests.Core;
 
@@ -103,10 +104,10 @@ public sealed class LevelScene
     static Gate MakeGate(string name, SceneObject parent)
     {
         var o = new SceneObject(name, parent.Transform);
-        var texts = new List<WorldText>
+        var texts = new List<Text>
         {
-            new SceneObject("text0", o.Transform).Add<WorldText>(),
-            new SceneObject("text1", o.Transform).Add<WorldText>(),
+            new SceneObject("text0", o.Transform).Add<Text>(),
+            new SceneObject("text1", o.Transform).Add<Text>(),
         };
         var sprites = new List<MeshRenderer>
         {
