@@ -28,11 +28,13 @@ sealed unsafe class FrameRenderer : IDisposable
     public FrameRenderer(GL gl, bool software)
     {
         this.gl = gl;
-        useFxaa = software;
+        // Multisampling where a graphics card offers it; the software renderer, or a card without it, smooths edges with FXAA.
+        int samples = software ? 1 : Math.Min(GpuSamples, gl.GetInteger((GetPName)GLEnum.MaxSamples));
+        useFxaa = samples < 2;
         Textures = new TextureCache(gl);
         Scene = new SceneRenderer(gl, Textures);
         Ui = new UiRenderer(gl, Textures);
-        target = new SceneTarget(gl, software ? 1 : GpuSamples);
+        target = new SceneTarget(gl, useFxaa ? 1 : samples);
         fxaa = new ShaderProgram(gl, "fullscreen.vert", "fxaa.frag", common: false);
         copy = new ShaderProgram(gl, "fullscreen.vert", "copy.frag", common: false);
         emptyVao = gl.GenVertexArray();
