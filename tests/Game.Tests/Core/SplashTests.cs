@@ -1,0 +1,45 @@
+using Dovetta.Pellora;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.Storage;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Tests.Core;
+
+public sealed class SplashTests
+{
+    readonly HeadlessHost host = new();
+    readonly List<string> loaded = [];
+
+    public SplashTests()
+    {
+        host.Start(seed: 1);
+        Preferences.Use(PreferenceStore.InMemory());
+        RemoteConfig.GetInstance().variables.Clear();
+        RemoteHandler.instance = null;
+        LoadingScreen.currentFillAmount = 0;
+        Scenes.Register("Splash", 1, _ => loaded.Add("Splash"));
+        Scenes.Register("Main", 2, _ => loaded.Add("Main"));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(false, 30)]
+    [InlineData(true, 25)]
+    public void The_splash_opens_the_main_scene_two_seconds_in_with_or_without_the_remote_holder(bool withHolder, int level)
+    {
+        GameManager.Level = level;
+        var holder = withHolder ? new SceneObject("remoteHandler").Add<RemoteHandler>() : null;
+        var fill = new SceneObject("fill").Add<Image>();
+        new SceneObject("splash").Add(new SplashManager { loadingScreen = new SceneObject("loadingScreen").Add(new LoadingScreen { fill = fill }) });
+
+        host.Run(1.9);
+        Assert.Empty(loaded);
+        Assert.Equal(0.25f, LoadingScreen.currentFillAmount);
+        host.Run(0.2);
+
+        Assert.Equal(["Main"], loaded);
+        Assert.Equal(0.25f, fill.FillAmount, 3);
+        if (holder is not null) Assert.Equal((4, 5), (RemoteHandler.nextLoadLevel, holder.loadLevelNumber));
+    }
+}
