@@ -151,3 +151,29 @@ public sealed class LevelBuildingTests
         Assert.Contains(Path.Combine("LevelData", "Level 99.json"), fault.Message, StringComparison.Ordinal);
     }
 }
+
+public sealed class LevelEndSwitchTests
+{
+    [Theory]
+    [InlineData("2", 3, true)]
+    [InlineData("2", 0, false)]
+    [InlineData("1", 3, false)]
+    public void The_idle_level_end_replaces_the_towers_only_for_an_unlocked_idle_ending(string ending, int level, bool idle)
+    {
+        var host = new HeadlessHost();
+        host.Start(seed: 1);
+        Fandrel.Platform.Storage.Preferences.Use(Fandrel.Platform.Storage.PreferenceStore.InMemory());
+        Dovetta.Pellora.RemoteConfig.GetInstance().variables.Clear();
+        Dovetta.Pellora.RemoteConfig.GetInstance().variables["ending_ab"] = ending;
+        GameManager.Level = level;
+        new SceneObject("gameManager").Add<GameManager>();
+        var idleEnd = new SceneObject("levelEndIdle");
+        idleEnd.Hide();
+        var towerEnd = new SceneObject("levelEndHighScore");
+        new SceneObject("levelScript").Add(new LevelScript { levelEndIdle = idleEnd, levelEndHighScore = towerEnd });
+
+        host.Step();
+
+        Assert.Equal((idle, !idle), (idleEnd.ActiveSelf, towerEnd.ActiveSelf));
+    }
+}
