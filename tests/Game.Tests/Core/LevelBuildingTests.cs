@@ -128,6 +128,31 @@ public sealed class LevelBuildingTests
         Assert.True(Navigation.TryGetHeight(new Vector3(0, 0.1f, 60), out _));
     }
 
+    [Fact]
+    public void The_state_object_builds_the_saved_level_with_a_runner_and_the_next_level_replaces_both()
+    {
+        var scene = new LevelScene(0);
+        var runner = new Template("player", () => new SceneObject("player"));
+        var game = new SceneObject("gameManager").Add(new GameManager { levelManager = scene.Builder, player = runner });
+        scene.host.Step();
+        var firstRunner = game.oldPlayer!;
+        var firstLevel = scene.Builder.oldLevel!;
+        Assert.Equal([1], scene.slotsAsked);
+        int restarts = 0;
+        game.GameRestart += () => restarts++;
+
+        GameManager.Level = 1;
+        game.NextLevel();
+        scene.host.Step();
+
+        Assert.Equal([1, 2], scene.slotsAsked);
+        Assert.True(firstLevel.IsDestroyed && firstRunner.IsDestroyed);
+        Assert.True(game.oldPlayer.Exists());
+        Assert.Equal("Level 2", scene.Builder.oldLevel!.Name);
+        Assert.Equal((2, 1), (GameManager.levelNumberForEvent, restarts));
+        Assert.Single(Scenes.Active.Roots, r => r.Name.StartsWith("Level ", StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("{", "sample.json")]
     [InlineData("""{ "environmentData": { "objectData": { "id": 0, "position": [0, 0], "rotation": [0, 0, 0], "scale": [1, 1, 1] } } }""", "three numbers")]
