@@ -39,6 +39,7 @@ public sealed partial class GameManager
     {
         didGameStart = true;
         isGamePaused = false;
+        if (EnemyHandler.instance.Exists()) EnemyHandler.instance.JumpTime();
         RaiseGameStarted();
     }
 

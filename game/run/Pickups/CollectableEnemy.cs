@@ -1,3 +1,4 @@
+
 namespace Fandrel.Game;
 
 /// <summary>An enemy on the track that takes its price off the run total when the crowd strikes it.</summary>

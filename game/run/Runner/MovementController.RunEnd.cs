@@ -1,3 +1,4 @@
+using System.Collections;
 using Fandrel.Platform.Physics;
 
 namespace Fandrel.Game;
@@ -5,6 +6,7 @@ namespace Fandrel.Game;
 public sealed partial class MovementController
 {
     const float StopSeconds = 2f;
+    const float EndScreenDelaySeconds = 1f;
 
     Coin? releasedOriginCoin;
 
@@ -26,20 +28,46 @@ public sealed partial class MovementController
     /// <summary>Ends the run, won or lost. Once the lead coin has gone, a further stop only silences the runner.</summary>
     public void Stop(bool isWin)
     {
-        if (Get<Collider>() is { } own) own.Enabled = false;
-        AudioManager.instance?.StopRoll();
-        if (!originCoin.Exists()) return;
-        originCoin.Transform.SetParent(null, true);
-        releasedOriginCoin = originCoin;
-        originCoin = null;
+        Silence();
+        if (!ReleaseOriginCoin()) return;
         Tween.To(() => speed, v => speed = v, 0f, StopSeconds).Target(this);
         move = false;
         if (isWin) MoneyController.instance?.totalPanel?.Hide();
+        StartRoutine(isWin ? ShowEnd() : ShowFail());
+    }
+
+    void Silence()
+    {
+        if (Get<Collider>() is { } own) own.Enabled = false;
+        AudioManager.instance?.StopRoll();
+    }
+
+    bool ReleaseOriginCoin()
+    {
+        if (!originCoin.Exists()) return false;
+        originCoin.Transform.SetParent(null, true);
+        releasedOriginCoin = originCoin;
+        originCoin = null;
+        return true;
+    }
+
+    IEnumerator ShowEnd()
+    {
+        yield return Wait.Seconds(EndScreenDelaySeconds);
+        UIController.instance?.ShowLevelCompleted();
+    }
+
+    IEnumerator ShowFail()
+    {
+        yield return Wait.Seconds(EndScreenDelaySeconds);
+        notSoundPlayCoin1 = true;
+        UIController.instance?.ShowLevelFailed();
     }
 
     // The released lead coin lies loose in the scene; it leaves with its level.
     protected override void OnDestroy()
     {
+        GameManager.GameStarted -= OnGameStarted;
         if (releasedOriginCoin.Exists()) releasedOriginCoin.Owner.Destroy();
     }
 }

@@ -1,0 +1,64 @@
+using System.Globalization;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Game;
+
+public sealed partial class UIController
+{
+    const float FailedFadeSeconds = 0.2f;
+    const int MaxKeys = 3;
+
+    /// <summary>The failed screen, a fading panel.</summary>
+    public CanvasGroup? levelFailedScreen { get; init; }
+
+    /// <summary>Shown when the level is completed; the level-end screen's own behaviour takes over from there.</summary>
+    public SceneObject? levelCompletedScreen { get; init; }
+
+    /// <summary>Whole tenths of a dollar earned in the run, halves to even.</summary>
+    public int earnedMoney;
+
+    /// <summary>Shows the tenths earned on the level-end screen.</summary>
+    public Text? txtEarnedTotal { get; init; }
+
+    /// <summary>The run was won: logs it, advances the stored level and keeps the seed, then opens the level-end screen.</summary>
+    public void ShowLevelCompleted()
+    {
+        int total = MoneyController.instance?.currentTotal ?? 0;
+        earnedMoney = (int)MathF.Round(total / 10f, MidpointRounding.ToEven);
+        if (txtEarnedTotal is not null) txtEarnedTotal.Value = string.Format(CultureInfo.InvariantCulture, "{0}", earnedMoney);
+        AnalyticsExtension.LogLevelCompleted(GameManager.Level + 1);
+        GameManager.Level += 1;
+        GameManager.instance?.SaveRandomSeed();
+        levelCompletedScreen?.Show();
+    }
+
+    /// <summary>The run was lost: logs it and fades the failed screen in.</summary>
+    public void ShowLevelFailed()
+    {
+        if (RemoteHandler.instance is not { isBonusLevel: true }) AnalyticsExtension.LogLevelFailed(GameManager.Level + 1);
+        if (!levelFailedScreen.Exists()) return;
+        levelFailedScreen.Owner.Show();
+        levelFailedScreen.FadeTo(1f, FailedFadeSeconds).Ease(Ease.InOutSine);
+    }
+
+    /// <summary>Hides the failed screen at once; its opacity returns to 0 for the next showing.</summary>
+    public void CloseLevelFailed()
+    {
+        if (!levelFailedScreen.Exists()) return;
+        levelFailedScreen.Owner.Hide();
+        levelFailedScreen.FadeTo(0f, FailedFadeSeconds).Ease(Ease.InOutSine);
+    }
+
+    /// <summary>The retry control: logs it and closes the failed screen; the game state replays the level.</summary>
+    public void RetryButtonTapped()
+    {
+        AnalyticsExtension.LogRVWatched("retry_button_tapped");
+        CloseLevelFailed();
+    }
+
+    /// <summary>A chest key was taken: the held count rises by one, never past what the chest room takes.</summary>
+    public void Collect(CollectableKey key)
+    {
+        if (GameManager.Keys < MaxKeys) GameManager.Keys += 1;
+    }
+}
