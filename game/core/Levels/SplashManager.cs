@@ -1,3 +1,4 @@
+using Dovetta.Pellora;
 using System.Collections;
 
 namespace Fandrel.Game;
@@ -8,14 +9,20 @@ public sealed class SplashManager : Behaviour
     const float WaitSeconds = 2f;
     const int MainSceneBuildIndex = 2;
     const string LoadingStartedEvent = "loading_started";
+    const string DebuggerKey = "debugger_active";
 
     /// <summary>The loading bar.</summary>
     public LoadingScreen? loadingScreen { get; init; }
+
+    /// <summary>The testers' console, started when remote configuration asks for it.</summary>
+    public Template? debugConsole { get; init; }
 
     protected override void OnStart()
     {
         loadingScreen?.FakeLoad();
         StartRoutine(StartUp());
+        if (debugConsole is not null && DebugConsole.instance is null && RemoteConfig.GetInstance().GetBool(DebuggerKey, false))
+            debugConsole.Instantiate();
     }
 
     IEnumerator StartUp()

@@ -42,4 +42,31 @@ public sealed class SplashTests
         Assert.Equal(0.25f, fill.FillAmount, 3);
         if (holder is not null) Assert.Equal((4, 5), (RemoteHandler.nextLoadLevel, holder.loadLevelNumber));
     }
+
+    [Theory]
+    [InlineData("true", true)]
+    [InlineData("false", false)]
+    public void The_testers_console_starts_on_the_remote_switch_and_shows_the_latest_log_lines(string active, bool shown)
+    {
+        RemoteConfig.GetInstance().variables["debugger_active"] = active;
+        Text? output = null;
+        var console = new Template("debugConsole", () =>
+        {
+            var o = new SceneObject("debugConsole");
+            output = new SceneObject("output", o.Transform).Add<Text>();
+            o.Add(new DebugConsole { output = output });
+            return o;
+        });
+        new SceneObject("splash").Add(new SplashManager { debugConsole = console });
+        host.Step();
+
+        Log.Info("console check " + active);
+        host.Run(2.1);
+
+        Assert.Equal(shown, output is not null);
+        if (output is null) return;
+        Assert.Contains("[Info] console check true", output.Value, StringComparison.Ordinal);
+        Assert.Equal(["Main"], loaded);
+        Assert.True(output.Owner.Exists());
+    }
 }
