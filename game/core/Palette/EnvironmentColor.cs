@@ -66,11 +66,21 @@ public sealed partial class EnvironmentColor : Behaviour
             Scene.FogColor = palette.colorSky;
             Scene.BackgroundColor = palette.colorSky;
             if (topFog is not null) topFog.Color = palette.colorSky;
+            DressLight(palette);
         }
         if (keyPlatform) return;
         CopyLook(palette.matPlatform, platform?.Material);
         CopyLook(palette.matSides, platformSide?.Material);
         CopyLook(palette.matJumps, jump?.Material);
+    }
+
+    static void DressLight(EnvPalette palette)
+    {
+        if (palette.colorSkyTop is { } top) Scene.SkyTop = top;
+        if (palette.colorSun is { } sun) Scene.SunColor = sun;
+        if (palette.colorSkyLight is { } sky) Scene.SkyLight = sky;
+        if (palette.colorGroundLight is { } ground) Scene.GroundLight = ground;
+        if (palette.colorShadow is { } shadow) Scene.ShadowColor = shadow;
     }
 
     public void NextEnv() => StepEnv(1);

@@ -119,6 +119,7 @@ public sealed class CameraAndPaletteTests
         var list = Skies.Select((sky, i) => new EnvPalette
         {
             colorSky = sky,
+            colorSkyTop = i == 1 ? new Color(0.36f, 0.5f, 0.92f) : null,
             matPlatform = new Material { Name = "track" + i, Color = sky },
             matSides = new Material { Name = "sides" + i },
             matJumps = new Material { Name = "jumps" + i },
@@ -150,6 +151,7 @@ public sealed class CameraAndPaletteTests
         Assert.Equal(Skies[1], p.TopFog.Color);
         Assert.Equal(Skies[1], p.Platform.Color);
         Assert.Equal("track1", p.Platform.Name);
+        Assert.Equal(new Color(0.36f, 0.5f, 0.92f), Scenes.Active.Environment.SkyTop);
     }
 
     [Fact]
