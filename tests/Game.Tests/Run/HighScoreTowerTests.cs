@@ -1,8 +1,4 @@
-using System.Numerics;
 using Fandrel.Game;
-using Fandrel.Platform;
-using Fandrel.Platform.Physics;
-using Fandrel.Platform.Rendering;
 
 namespace Fandrel.Tests.Run;
 
@@ -11,46 +7,7 @@ public sealed class HighScoreTowerTests
 {
     const float TowerZ = 40f;
 
-    static Template<HighScoreLine> LineTemplate => new("highScoreLine", () => Line().Owner);
-
-    static HighScoreLine Line()
-    {
-        var o = new SceneObject("highScoreLine");
-        o.Add(new BoxCollider { IsTrigger = true, Size = new(2f, 0.1f, 0.5f) });
-        o.Add(new MeshRenderer());
-        var left = new SceneObject("txt3dLeft", o.Transform).Add<WorldText>();
-        var right = new SceneObject("txt3dRight", o.Transform).Add<WorldText>();
-        var marker = new SceneObject("txt3dHighScore", o.Transform);
-        return o.Add(new HighScoreLine
-        {
-            txt3dLeft = left,
-            txt3dRight = right,
-            txt3dHighScore = marker,
-            defaultColor = new Color(0.5f, 0.5f, 0.5f),
-            activatedColor = new Color(0, 1, 0),
-        });
-    }
-
-    /// <summary>A tower as the level builder places it: line 0 at the mover's start, the camera target riding the mover.</summary>
-    static HighScoreController Tower(RunScene run)
-    {
-        var root = new SceneObject("highscoreObject");
-        root.Transform.Position = new Vector3(0, 0, TowerZ);
-        var mover = new SceneObject("HighScoreMover", root.Transform) { Tag = HighScoreController.MoverTag };
-        mover.Add(new BoxCollider { IsTrigger = true, Size = new(0.3f, 0.3f, 0.3f) });
-        var target = new SceneObject("HighScoreCameraTarget", mover.Transform);
-        var first = Line();
-        first.Transform.SetParent(root.Transform, false);
-        var tower = root.Add(new HighScoreController
-        {
-            HighScoreMover = mover.Transform,
-            HighScoreCameraTarget = target.Transform,
-            highScoreLineTemplate = LineTemplate,
-            highScoreLines = [first],
-        });
-        run.host.Step();
-        return tower;
-    }
+    static HighScoreController Tower(RunScene run) => HighScoreTower.Build(run, TowerZ);
 
     /// <summary>Climbs <paramref name="amount"/> units and plays on until the level-complete flow has had time to run.</summary>
     static void Climb(RunScene run, HighScoreController tower, float amount)

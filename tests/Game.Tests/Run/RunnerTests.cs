@@ -201,11 +201,8 @@ public sealed class RunnerTests
         var (run, _, _) = Runner(level: 3, ("highscore_multiplier", "10"));
         using var _run = run;
         GameManager.ending_ab = 1;
-        var towerObject = new SceneObject("highScore");
-        var mover = new SceneObject("HighScoreMover", towerObject.Transform).Transform;
-        mover.Position = new Vector3(0, 0, 20);
-        var tower = towerObject.Add(new HighScoreController { HighScoreMover = mover });
-        run.host.Step();
+        var tower = HighScoreTower.Build(run, 20f);
+        var mover = tower.HighScoreMover;
         run.CrowdOf(50, 50, 25, 5);
         run.Crowd.currentTotal = 130 + 175;
         Trigger(MovementController.FinishTag, 1f);
@@ -217,7 +214,7 @@ public sealed class RunnerTests
         Assert.Equal(10 * 8 * 0.06f, run.Runner.HighScoreMoveAmount, 4);
         run.host.Run(0.5);
         Assert.Empty(run.Crowd.activeCoins);
-        Assert.Equal(4, mover.ChildCount);
+        Assert.Equal(4, mover.Children.Count(c => c.Owner.Get<Coin>() is not null));
         Assert.True(tower.moving);
         run.host.Run(5.5);
         Assert.Equal(20f + 4.8f, mover.Position.Z, 3);
