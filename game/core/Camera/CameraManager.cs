@@ -18,7 +18,7 @@ public sealed class CameraManager : Behaviour
 
     public required VirtualCamera mainVirtualCamera { get; init; }
     public VirtualCamera? camHighScore { get; init; }
-    public VirtualCamera? slotMachineCamera { get; private set; }
+    public VirtualCamera? slotMachineCamera { get; set; }
     public VirtualCamera? camForUpgradeAll { get; init; }
     public VirtualCamera? envCamera { get; init; }
     public SceneObject? skinsCamera { get; init; }
@@ -35,9 +35,6 @@ public sealed class CameraManager : Behaviour
     public VirtualCamera? transposer;
     public Vector3 camEuler;
     public Vector3 startOffset;
-
-    /// <summary>The slot machine's camera, as authored; <see cref="SetSlotMachineCamera"/> replaces it.</summary>
-    public VirtualCamera? initialSlotMachineCamera { init => slotMachineCamera = value; }
 
     protected override void OnCreate()
     {
