@@ -16,9 +16,11 @@ public sealed class RewardScene : IDisposable
 {
     readonly RunScene run;
 
-    public RewardScene(int total, int savedLevel = 1, int rank = 15467, params (string Key, string Value)[] remote)
+    public RewardScene(int total, int savedLevel = 1, int rank = 15467, Language language = Language.en, params (string Key, string Value)[] remote)
     {
         run = new RunScene(level: savedLevel, remote: remote);
+        var rows = RewardTexts.Rows;
+        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
         GameManager.Money = 0;
         GameManager.Rank = rank;
         new SceneObject("ads").Add<AdsManager>();
