@@ -11,8 +11,8 @@ public sealed partial class UIController
     /// <summary>The failed screen, a fading panel.</summary>
     public CanvasGroup? levelFailedScreen { get; init; }
 
-    /// <summary>Shown when the level is completed; the level-end screen's own behaviour takes over from there.</summary>
-    public SceneObject? levelCompletedScreen { get; init; }
+    /// <summary>The level-end reward screen.</summary>
+    public LevelEndScreen? levelCompletedScreen { get; init; }
 
     /// <summary>Whole tenths of a dollar earned in the run, halves to even.</summary>
     public int earnedMoney;
@@ -29,7 +29,9 @@ public sealed partial class UIController
         AnalyticsExtension.LogLevelCompleted(GameManager.Level + 1);
         GameManager.Level += 1;
         GameManager.instance?.SaveRandomSeed();
-        levelCompletedScreen?.Show();
+        if (!levelCompletedScreen.Exists()) return;
+        levelCompletedScreen.Owner.Show();
+        levelCompletedScreen.Show();
     }
 
     /// <summary>The run was lost: logs it and fades the failed screen in.</summary>
