@@ -2,6 +2,7 @@ using System.Globalization;
 using Fandrel.Platform.Haptics;
 using Fandrel.Platform.Physics;
 using Fandrel.Platform.Rendering;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Game;
 
@@ -24,9 +25,9 @@ public sealed class HighScoreLine : Behaviour
     public ParticleEmitter? confettiLeft { get; init; }
     public ParticleEmitter? confettiRight { get; init; }
 
-    /// <summary>The value at the left and right ends of the line.</summary>
-    public required WorldText txt3dLeft { get; init; }
-    public required WorldText txt3dRight { get; init; }
+    /// <summary>The value at the left and right ends of the line, texts in the world.</summary>
+    public required Text txt3dLeft { get; init; }
+    public required Text txt3dRight { get; init; }
 
     /// <summary>The best-score marker, shown instead of the two values.</summary>
     public required SceneObject txt3dHighScore { get; init; }
@@ -65,10 +66,11 @@ public sealed class HighScoreLine : Behaviour
         float size = value >= SmallFontFrom ? SmallFontSize : FontSize;
         string text = value.ToString("0", CultureInfo.InvariantCulture);
         bool best = isHighScore;
-        foreach (var label in (WorldText[])[txt3dLeft, txt3dRight])
+        foreach (var label in (Text[])[txt3dLeft, txt3dRight])
         {
-            label.Size = size;
-            label.Text = text;
+            label.FontSize = size;
+            label.MinFontSize = size;
+            label.Value = text;
             label.Owner.SetActive(!best);
         }
         txt3dHighScore.SetActive(best);

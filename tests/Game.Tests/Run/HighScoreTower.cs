@@ -3,6 +3,7 @@ using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
 using Fandrel.Platform.Rendering;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Tests.Run;
 
@@ -16,8 +17,8 @@ public static class HighScoreTower
         var o = new SceneObject("highScoreLine");
         o.Add(new BoxCollider { IsTrigger = true, Size = new(2f, 0.1f, 0.5f) });
         o.Add(new MeshRenderer());
-        var left = new SceneObject("txt3dLeft", o.Transform).Add<WorldText>();
-        var right = new SceneObject("txt3dRight", o.Transform).Add<WorldText>();
+        var left = new SceneObject("txt3dLeft", o.Transform).Add<Text>();
+        var right = new SceneObject("txt3dRight", o.Transform).Add<Text>();
         var marker = new SceneObject("txt3dHighScore", o.Transform);
         return o.Add(new HighScoreLine
         {

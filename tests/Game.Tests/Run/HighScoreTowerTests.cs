@@ -35,7 +35,7 @@ public sealed class HighScoreTowerTests
             bool marked = line.value == best;
             Assert.Equal(marked, line.txt3dHighScore.ActiveSelf);
             Assert.Equal(!marked, line.txt3dLeft.Owner.ActiveSelf);
-            Assert.Equal(line.value.ToString(System.Globalization.CultureInfo.InvariantCulture), line.txt3dRight.Text);
+            Assert.Equal(line.value.ToString(System.Globalization.CultureInfo.InvariantCulture), line.txt3dRight.Value);
             if (!line.isActive) Assert.Equal(marked ? HighScoreLine.HighScoreColor : line.defaultColor, line._renderer!.Tint);
         }
     }
@@ -46,9 +46,9 @@ public sealed class HighScoreTowerTests
         using var run = new RunScene(level: 1);
         var line = Tower(run).highScoreLines[1];
         line.SetByValue(9995, true);
-        Assert.Equal(18f, line.txt3dLeft.Size);
+        Assert.Equal(18f, line.txt3dLeft.FontSize);
         line.SetByValue(10000, true);
-        Assert.Equal(12f, line.txt3dLeft.Size);
+        Assert.Equal(12f, line.txt3dLeft.FontSize);
     }
 
     [Fact]

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Fandrel.Content.Endings;
+using Fandrel.Content.Materials;
+using Fandrel.Content.Meshes;
+using Fandrel.Content.Theme;
+using Fandrel.Desktop.Window;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.Physics;
+using Fandrel.Platform.Rendering;
+using Fandrel.Platform.Storage;
+using Fandrel.Tests.Content;
+
+namespace Fandrel.Tests.Run;
+
+/// <summary>The high-score tower in the window: a coin column pushed up the numbered lines past the standing record.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class HighScoreTowerLookTests
+{
+    const float CoinSize = 0.26f;
+    const int Coins = 40;
+    static readonly Vector3 CameraOffset = new(0, 2.6f, -3.6f);
+    const float CameraPitch = 30f;
+
+    static CoinTemplate Coin(int value, Material material) => new($"coin{value}", value, 0.06f, () =>
+    {
+        var root = new SceneObject($"coin{value}") { Tag = Game.Coin.CoinTag };
+        var mesh = new SceneObject("mesh", root.Transform);
+        mesh.Transform.LocalScale = new Vector3(CoinSize);
+        mesh.Add(new MeshRenderer(CoinMesh.Near(), material) { FarMesh = CoinMesh.Far(), FarDistance = 8f });
+        var follow = root.Add(new Follow { mesh = mesh.Transform, coinCollider = root.Add(new BoxCollider { IsTrigger = true, Size = new(CoinSize, CoinSize, 0.06f) }) });
+        root.Add(new Game.Coin { value = value, follow = follow });
+        return root;
+    });
+
+    static HighScoreController Populate(Scene scene)
+    {
+        KitStudy.Environment(scene.Environment);
+        var world = new SceneObject("world");
+        world.Transform.LocalScale = new Vector3(1 / 3f);
+        foreach (var p in KitStudy.Build(Places.Islands, coins: 0).Skip(1).Take(4))
+        {
+            var o = new SceneObject(p.Mesh.Name, world.Transform);
+            Matrix4x4.Decompose(p.World, out var scale, out var rotation, out var position);
+            o.Transform.LocalPosition = position;
+            o.Transform.LocalRotation = rotation;
+            o.Transform.LocalScale = scale;
+            o.Add(new MeshRenderer(p.Mesh, p.Material) { CastsShadows = p.CastsShadows });
+        }
+        new SceneObject("remoteHandler").Add<RemoteHandler>();
+        GameManager.instance = new SceneObject("gameManager").Add<GameManager>();
+        UIController.instance = new SceneObject("hub").Add<UIController>();
+        return HighScoreTower.Template(Places.Islands).Instantiate();
+    }
+
+    [Fact]
+    public void The_coin_column_climbs_the_numbered_lines_and_a_record_turns_its_line_red()
+    {
+        Preferences.Use(PreferenceStore.InMemory());
+        Dovetta.Pellora.RemoteConfig.GetInstance().variables.Clear();
+        GameManager.Level = 4;
+        GameManager.HighScore = 20;
+        using var host = new WindowHost(new WindowOptions { Title = "Fandrel tower", Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 3);
+        HighScoreController? tower = null;
+        engine.Scenes.Register("tower", 0, scene => tower = Populate(scene));
+        engine.Scenes.Load("tower");
+        engine.Step();
+        engine.Step();
+        var gold = Coin(25, WorldMaterials.Gold);
+        var silver = Coin(5, WorldMaterials.Silver);
+        var coins = Enumerable.Range(0, Coins)
+            .Select(i => (i % 3 == 0 ? silver : gold).Instantiate(new Vector3(0, CoinSize / 2, -0.2f), Quaternion.Identity)!)
+            .ToList();
+        engine.Step();
+        foreach (var coin in coins)
+        {
+            coin.follow.MoveToHighScore();
+            tower!.Add(coin);
+        }
+        var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraPitch * MathF.PI / 180f);
+        void Follow() => engine.Cameras.Fallback = new CameraPose(tower!.HighScoreCameraTarget.Position + CameraOffset, pitch, 60f, 0.1f, 400f);
+        tower!.Move(Coins * 0.06f * 3f);
+        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(dir);
+        for (int i = 0; i < 60 * 3; i++)
+        {
+            Follow();
+            engine.Step();
+        }
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "tower-climb.png"), host.Capture(engine), 540, 960);
+        for (int i = 0; i < 60 * 3.5; i++)
+        {
+            Follow();
+            engine.Step();
+        }
+        var pixels = host.Capture(engine);
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "tower-record.png"), pixels, 540, 960);
+
+        Assert.Empty(engine.Faults);
+        Assert.Equal(35, tower.finalEnteredLine?.value);
+        Assert.Equal(35, GameManager.HighScore);
+        var shot = new Shot(pixels, 540, 960);
+        Assert.True(shot.Share(0.1f, 0.3f, 0.9f, 0.9f, Shot.IsGold) > 0.01f, "the coin column should show gold");
+        GameManager.instance = null;
+        UIController.instance = null;
+    }
+}
