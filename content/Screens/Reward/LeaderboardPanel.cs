@@ -17,7 +17,7 @@ namespace Fandrel.Content.Screens.Reward;
 public static class LeaderboardPanel
 {
     const float Width = 900f, RowWidth = 820f, RowHeight = 96f, RowGap = 10f;
-    const int VisibleRows = 6;
+    const int VisibleRows = 5;
     const float FlagWidth = 72f, FlagHeight = 50f;
 
     /// <summary>Band colours by wealth, top then bottom: very poor, poor, decent, rich, millionaire, homeless.</summary>
@@ -28,7 +28,7 @@ public static class LeaderboardPanel
         new(new(0.55f, 0.90f, 0.70f), new(0.16f, 0.66f, 0.45f)),
         new(new(0.74f, 0.64f, 0.99f), new(0.49f, 0.31f, 0.95f)),
         new(new(1f, 0.87f, 0.40f), new(0.98f, 0.60f, 0.08f)),
-        new(new(0.70f, 0.62f, 0.62f), new(0.50f, 0.42f, 0.45f)),
+        new(new(0.80f, 0.76f, 0.92f), new(0.58f, 0.52f, 0.76f)),
     ];
 
     /// <summary>Invented flags: three stripes, across or down, with an optional disc in the middle.</summary>
@@ -46,7 +46,7 @@ public static class LeaderboardPanel
 
     public static SceneObject Build()
     {
-        var panel = Kit.Panel("leaderboardLayout", Width, VisibleRows * (RowHeight + RowGap) + 110).At(Anchor.Top, 0, -380);
+        var panel = Kit.Panel("leaderboardLayout", Width, VisibleRows * (RowHeight + RowGap) + 110).At(Anchor.Top, 0, -250);
         var group = panel.Add<CanvasGroup>();
         group.Alpha = 0;
 
@@ -95,23 +95,23 @@ public static class LeaderboardPanel
 
         var rank = Kit.Display("txtRank", "1", TypeSize.Caption, Palette.TextOutline, 150);
         rank.Transform.SetParent(o.Transform, false);
-        rank.At(Anchor.Left, 90, 0);
+        rank.At(Anchor.Left, 20, 0);
         var flag = new SceneObject("imgFlag", o.Transform);
-        flag.Size(FlagWidth, FlagHeight).At(Anchor.Left, 210, 0);
+        flag.Size(FlagWidth, FlagHeight).At(Anchor.Left, 180, 0);
         var flagImage = flag.Add<Image>();
         flagImage.CornerRadius = 8;
         flagImage.HitTarget = false;
-        var name = Kit.Display("txtName", "", TypeSize.Caption, Palette.TextOutline, 330);
+        var name = Kit.Display("txtName", "", TypeSize.Caption, Palette.TextOutline, 250);
         name.Transform.SetParent(o.Transform, false);
-        name.At(Anchor.Left, 430, 0);
+        name.At(Anchor.Left, 275, 0);
         name.Get<Text>()!.Alignment = TextAlignment.Left;
-        var value = Kit.Display("txtValue", "", TypeSize.Caption, Palette.TextOutline, 220, Palette.GoldHighlight);
+        var value = Kit.Display("txtValue", "", TypeSize.Caption, Palette.TextOutline, 230, Palette.GoldHighlight);
         value.Transform.SetParent(o.Transform, false);
-        value.At(Anchor.Right, -130, 0);
+        value.At(Anchor.Right, -80, 0);
 
         var arrow = Kit.Picture(Icon.ArrowUp, 64, "arrow");
         arrow.Transform.SetParent(o.Transform, false);
-        arrow.At(Anchor.Right, -20, 0);
+        arrow.At(Anchor.Right, -10, 0);
         arrow.Transform.LocalScale = Vector3.Zero;
 
         var view = o.Add(new LeaderboardRecordView

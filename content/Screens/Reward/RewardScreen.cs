@@ -16,47 +16,47 @@ namespace Fandrel.Content.Screens.Reward;
 public static class RewardScreen
 {
     const float CoinFlightCoins = 8, CoinFlightSize = 90f;
-    const float ArcWidth = 820f;
+    const float ArcWidth = 720f;
 
     public static LevelEndScreen Build(Transform parent)
     {
         var board = LeaderboardPanel.Build();
         var populate = board.Get<PopulateLeaderboard>()!;
 
-        var title = Kit.Hero(Localizations.Get("LEVEL COMPLETED!"), "txtLevelCompleted").At(Anchor.Top, 0, -260);
-        var rankUp = Kit.Title(Localizations.Get("RANK UP!"), "txtRankUp").At(Anchor.Top, 0, -150);
+        var title = Kit.Hero(Localizations.Get("LEVEL COMPLETED!"), "txtLevelCompleted").At(Anchor.Top, 0, -420);
+        var rankUp = Kit.Hero(Localizations.Get("RANK UP!"), "txtRankUp").At(Anchor.Top, 0, -130);
 
         var arc = Kit.MultiplierBar("animatedMultiplier", ArcWidth);
         var arcTotal = Kit.Display("txtTotal", "$0.00", TypeSize.Hero, Palette.TextOutline, 700, Palette.Gold);
         arcTotal.Transform.SetParent(arc.Transform, false);
-        arcTotal.At(Anchor.Bottom, 0, -120);
+        arcTotal.At(Anchor.Bottom, 0, -110);
         var bar = new SceneObject("multiplierLayout");
-        bar.Size(ArcWidth, 560).At(Anchor.Centre, 0, -160);
+        bar.Size(ArcWidth, 440).At(Anchor.Top, 0, -960);
         var barGroup = bar.Add<CanvasGroup>();
         barGroup.Alpha = 0;
         arc.Transform.SetParent(bar.Transform, false);
         arc.At(Anchor.Top);
 
-        var collect3 = Kit.RewardedButton("btnCollect3", "$0", () => { }, Metrics.PrimaryWidth + 60, Metrics.PrimaryHeight).At(Anchor.Bottom, 0, 420);
+        var collect3 = Kit.RewardedButton("btnCollect3", "$0", () => { }, Metrics.PrimaryWidth + 60, Metrics.PrimaryHeight).At(Anchor.Bottom, 0, 330);
         var collect1 = Kit.TextButton(ButtonKind.Secondary, "btnCollect1", "$0", () => { }, Metrics.SecondaryWidth, Metrics.SecondaryHeight, TypeSize.Heading)
-            .At(Anchor.Bottom, 0, 250);
-        var collectCaption = Kit.Label(Localizations.Get("or collect"), 400, 50, "collectCaption", TypeSize.Caption, Palette.White).At(Anchor.Bottom, 0, 370);
+            .At(Anchor.Bottom, 0, 130);
+        var collectCaption = Kit.Display("collectCaption", Localizations.Get("or collect"), TypeSize.Caption, Palette.TextOutline, 400).At(Anchor.Bottom, 0, 265);
 
         var offerPanel = Kit.Panel("offerPanel", 760, 230,
             Kit.Heading(Localizations.Get("LUCKY x5!"), "offerTitle", 700).At(Anchor.Top, 0, -40),
             Kit.Label(Localizations.Get("Watch a video to take five times the reward"), 680, 100, "offerText").At(Anchor.Bottom, 0, 40));
         var reject = Kit.TextButton(ButtonKind.Secondary, "btnOfferReject", Localizations.Get("NO THANKS"), () => { }, 300, 96, TypeSize.Caption)
-            .At(Anchor.Bottom, 0, 110);
+            .At(Anchor.Bottom, 0, 20);
         var offer = new SceneObject("offer");
         offer.Fill();
         var offerGroup = offer.Add<CanvasGroup>();
         offerGroup.Alpha = 0;
         offerPanel.Transform.SetParent(offer.Transform, false);
-        offerPanel.At(Anchor.Centre, 0, 130);
+        offerPanel.At(Anchor.Top, 0, -700);
         reject.Transform.SetParent(offer.Transform, false);
 
         var coins = new SceneObject("coinAnimator");
-        coins.Size(0, 0).At(Anchor.Bottom, 0, 500);
+        coins.Size(0, 0).At(Anchor.Bottom, 0, 420);
         for (var i = 0; i < CoinFlightCoins; i++)
         {
             var coin = Kit.Picture(Icon.Coin, CoinFlightSize, $"coin.{i}");
@@ -65,15 +65,7 @@ public static class RewardScreen
             coin.Transform.LocalScale = Vector3.Zero;
         }
 
-        var o = Kit.Overlay("levelEndScreen", title, rankUp, board, bar, collectCaption, collect1, collect3, offer, coins);
-        var veil = new SceneObject("veil");
-        veil.Fill();
-        var veilImage = veil.Add<Image>();
-        veilImage.Color = Palette.Scrim;
-        veil.Add<Gradient>().From = Palette.Scrim;
-        veil.Get<Gradient>()!.To = Palette.VioletDark.WithAlpha(0.85f);
-        veil.Transform.SetParent(o.Transform, false);
-        veil.Transform.SetAsFirstSibling();
+        var o = Kit.PopUp("levelEndScreen", title, rankUp, board, bar, collectCaption, collect1, collect3, offer, coins);
         o.Transform.SetParent(parent, false);
         var layout = o.Get<CanvasGroup>()!;
         layout.Alpha = 0;

@@ -1,6 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using Dovetta.Pellora;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Game;
 
@@ -103,10 +103,11 @@ public sealed partial class PopulateLeaderboard
         }
         GameManager.Rank = Math.Clamp(rank - increment, BestRank, WorstRank);
         if (fake is null || listView is null) return;
-        var target = fake.Transform.LocalPosition + new Vector3(0, increment * listView.RowHeight, 0);
-        fake.Transform.LocalMoveTo(target, ShortClimbSeconds).Ease(Ease.InOutSine).OnComplete(() =>
+        var rect = fake.Rect();
+        var target = rect.AnchoredPosition.Y + increment * RowPitch;
+        rect.AnchorMoveY(target, ShortClimbSeconds).Ease(Ease.InOutSine).OnComplete(() =>
         {
-            fake.Transform.LocalPosition = target;
+            rect.AnchoredPosition = rect.AnchoredPosition with { Y = target };
             fake.Transform.ScaleTo(1, SettleSeconds).Ease(Ease.InBack);
         });
     }

@@ -36,6 +36,8 @@ public sealed partial class PopulateLeaderboard : Behaviour
 
     Routine? styling;
 
+    float RowPitch => listView is null ? 0 : listView.RowHeight + listView.Spacing;
+
     /// <summary>How many whole rows the list shows at once.</summary>
     public int VisibleRowCount => listView?.RowsThatFit ?? 0;
 
@@ -154,10 +156,10 @@ public sealed partial class PopulateLeaderboard : Behaviour
         rect.SetOffsets(new Vector2(FloatingLeftOffset, 0), new Vector2(-FloatingRightOffset, listView.RowHeight));
         rect.AnchoredPosition = new Vector2(0, FloatingLift);
         fake.Transform.LocalScale = Vector3.One;
-        if (overPlayer && yourItem is { } player)
+        if (overPlayer)
         {
-            fake.Transform.Position = player.Transform.Position;
-            fake.Transform.LocalPosition -= new Vector3(0, listView.RowHeight / 2, 0);
+            var rowTop = firstAmount * RowPitch - listView.ScrollOffset;
+            rect.AnchoredPosition = new Vector2(0, listView.Owner.Rect().Size.Y - rowTop - listView.RowHeight);
         }
     }
 

@@ -1,0 +1,48 @@
+using Fandrel.Content.Screens.Reward;
+using Fandrel.Content.Widgets;
+using Fandrel.Desktop.Window;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.Storage;
+
+namespace Fandrel.Tests.Content;
+
+/// <summary>The level-end reward screen over the study scene, in the real window at the phone's size.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class RewardScreenLookTests
+{
+    [Theory]
+    [InlineData(Language.en, 15467)]
+    [InlineData(Language.cn, 3)]
+    public void The_reward_screen_shows_the_board_the_swinging_arc_and_both_collect_buttons(Language language, int rank)
+    {
+        Preferences.Use(PreferenceStore.InMemory());
+        Dovetta.Pellora.RemoteConfig.GetInstance().variables.Clear();
+        GameManager.Level = 1;
+        GameManager.Rank = rank;
+        var rows = RewardTexts.Rows;
+        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
+        using var host = new WindowHost(new WindowOptions { Title = "Fandrel reward", Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 1);
+        LevelEndScreen? screen = null;
+        engine.Scenes.Register("study", 0, scene =>
+        {
+            KitStudy.Populate(scene, engine);
+            var crowd = new SceneObject("crowd");
+            crowd.Add(new MoneyController { newCoinPoint = new SceneObject("newCoinPoint", crowd.Transform).Transform, currentTotal = 4321 });
+            screen = RewardScreen.Build(Kit.ScreenCanvas("popups", 10).Transform);
+        });
+        engine.Scenes.Load("study");
+        engine.Step();
+        screen!.Owner.Show();
+        screen.Show();
+        for (var i = 0; i < 60 * 3 + 20; i++) engine.Step();
+        Assert.Empty(engine.Faults);
+
+        var pixels = host.Capture(engine);
+        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(dir);
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"reward-{language}.png"), pixels, 540, 960);
+        MoneyController.instance = null;
+    }
+}
