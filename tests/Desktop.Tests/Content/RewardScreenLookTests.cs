@@ -43,6 +43,11 @@ public sealed class RewardScreenLookTests
         var dir = Path.Combine(AppContext.BaseDirectory, "shots");
         Directory.CreateDirectory(dir);
         Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"reward-{language}.png"), pixels, 540, 960);
+
+        screen.btnCollect1!.Click();
+        for (var i = 0; i < 60 * 1.2; i++) engine.Step();
+        Assert.Empty(engine.Faults);
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"reward-{language}-climb.png"), host.Capture(engine), 540, 960);
         MoneyController.instance = null;
     }
 }

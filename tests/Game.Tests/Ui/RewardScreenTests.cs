@@ -1,4 +1,7 @@
 using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.Outside;
+using Fandrel.Standins.Recording;
 using Fandrel.Platform.UI;
 
 namespace Fandrel.Tests.Ui;
@@ -25,6 +28,29 @@ public sealed class RewardScreenTests
 
         Assert.Equal(123, GameManager.Money);
         Assert.Equal(RunTotal, GameManager.TotalMoneyEarned);
+    }
+
+    [Fact]
+    public void Collecting_sends_one_level_up_with_the_player_facing_level()
+    {
+        var before = Outside.Sdks;
+        var analytics = new RecordingAnalytics();
+        Outside.Use(new OutsideSdks { Analytics = analytics });
+        try
+        {
+            using var scene = new RewardScene(RunTotal, savedLevel: 4);
+            new SceneObject("firebase").Add<ControllerFirebase>();
+            scene.Open();
+            Assert.True(scene.WaitFor("btnCollect1"));
+            Assert.True(scene.Tap("btnCollect1"));
+            scene.Screen.btnCollect1!.Click();
+            var levelUps = analytics.Events.Items.Where(e => e.Name == "level_up").ToList();
+            Assert.Equal([(object)5L], levelUps.Select(e => e.Parameters.Single(p => p.Key == "level").Value));
+        }
+        finally
+        {
+            Outside.Use(before);
+        }
     }
 
     [Fact]
