@@ -1,0 +1,175 @@
+using System.Numerics;
+using Fandrel.Content.Materials;
+using Fandrel.Content.Meshes;
+using Fandrel.Content.Theme;
+using Fandrel.Desktop.Window;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.Physics;
+using Fandrel.Platform.Rendering;
+using Fandrel.Platform.Storage;
+using Fandrel.Tests.Content;
+
+namespace Fandrel.Tests.Run;
+
+/// <summary>The runner rolling on its own speed past a key and an enemy, through a toll barrier it opens, towards a raised ramp.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class TrapLookTests
+{
+    const float CoinSize = 0.26f;
+    static readonly Vector3 CameraOffset = new(0, 1.8f, -3.21f);
+    const float CameraPitch = 20.75f;
+    const float KeyZ = 1.8f, ButtonZ = 2.6f, EnemyZ = 3.6f, BarrierZ = 7.2f, RampZ = 11.5f;
+
+    static CoinTemplate Coin(int value, Material material) => new($"coin{value}", value, 0.06f, () =>
+    {
+        var root = new SceneObject($"coin{value}") { Tag = Game.Coin.CoinTag };
+        var mesh = new SceneObject("mesh", root.Transform);
+        mesh.Transform.LocalScale = new Vector3(CoinSize);
+        mesh.Transform.LocalEulerAngles = new Vector3(-12, 0, 0);
+        mesh.Add(new MeshRenderer(CoinMesh.Near(), material) { FarMesh = CoinMesh.Far(), FarDistance = 8f });
+        var box = root.Add(new BoxCollider { IsTrigger = true, Size = new(CoinSize, CoinSize, 0.06f) });
+        root.Add(new Rigidbody { IsKinematic = true });
+        root.Add<CustomGravity>();
+        var follow = root.Add(new Follow { mesh = mesh.Transform, coinCollider = box });
+        root.Add(new Game.Coin { value = value, follow = follow });
+        return root;
+    });
+
+    static SceneObject Trigger(string name, string tag, Vector3 at, Vector3 size, Transform? parent = null)
+    {
+        var o = new SceneObject(name, parent) { Tag = tag };
+        o.Transform.Position = at;
+        o.Add(new BoxCollider { IsTrigger = true, Size = size });
+        return o;
+    }
+
+    static BarrierControl Barrier()
+    {
+        var root = new SceneObject("barrierControl");
+        var booth = new SceneObject("booth", root.Transform);
+        booth.Transform.Position = new Vector3(1.05f, 0, BarrierZ);
+        booth.Add(new MeshRenderer(TrapMesh.Booth(0.55f), WorldMaterials.Painted));
+        var ending = Trigger("ending", MovementController.BarrierTag, new Vector3(0, 0.5f, BarrierZ), new(2f, 1f, 0.1f), root.Transform);
+        // Upside down, so the bar's turn of -90 degrees about its hinge lifts it.
+        var hinge = new SceneObject("hinge", root.Transform);
+        hinge.Transform.Position = new Vector3(1.05f, 0.55f, BarrierZ - 0.12f);
+        hinge.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
+        var bar = new SceneObject("barrier", hinge.Transform);
+        bar.Add(new MeshRenderer(TrapMesh.Bar(2.1f), WorldMaterials.Painted));
+        var button = Trigger("barrierOpenBtn", MovementController.BarrierOpenTag, new Vector3(0, 0, ButtonZ), new(2f, 0.6f, 0.3f), root.Transform);
+        var pad = new Material { Name = "button", Shader = ShaderKind.Lit, Color = new Color(1f, 0.25f, 0.3f), Rim = 0.3f };
+        button.Add(new MeshRenderer(TrapMesh.Button(0.32f), pad));
+        return root.Add(new BarrierControl { barrier = bar.Transform, barrierOpenBtn = button.Transform, ending = ending, openButtonMinY = -0.06f });
+    }
+
+    static void Ramp()
+    {
+        var root = new SceneObject("ramp");
+        root.Transform.Position = new Vector3(0, 0, RampZ);
+        var handler = new RampHandler { openRamp = new SceneObject("openRamp", root.Transform).Transform };
+        var deck = new SceneObject("deck", root.Transform);
+        deck.Transform.LocalRotation = Quaternion.Inverse(Euler.ToRotation(handler.endEulerAngle)) * Euler.ToRotation(0, 180, 0);
+        deck.Add(new MeshRenderer(TrapMesh.Ramp(2f, 2.2f), WorldMaterials.Painted));
+        root.Add(handler);
+    }
+
+    static void Populate(Scene scene)
+    {
+        KitStudy.Environment(scene.Environment);
+        var world = new SceneObject("world");
+        world.Transform.LocalScale = new Vector3(1 / 3f);
+        foreach (var p in KitStudy.Build(Places.Islands, coins: 0).Take(5))
+        {
+            var o = new SceneObject(p.Mesh.Name, world.Transform);
+            Matrix4x4.Decompose(p.World, out var scale, out var rotation, out var position);
+            o.Transform.LocalPosition = position;
+            o.Transform.LocalRotation = rotation;
+            o.Transform.LocalScale = scale;
+            o.Add(new MeshRenderer(p.Mesh, p.Material) { CastsShadows = p.CastsShadows });
+        }
+
+        var skin = new Skin { id = 0, coinPrefabs = [Coin(5, WorldMaterials.Silver), Coin(25, WorldMaterials.Gold), Coin(50, WorldMaterials.Gold)] };
+        new SceneObject("remoteHandler").Add<RemoteHandler>();
+        GameManager.instance = new SceneObject("gameManager").Add<GameManager>();
+        new SceneObject("skinController").Add(new SkinController { skins = [skin] });
+        new SceneObject("coinPool").Add(new CoinPool { skins = [skin], minPoolSize = 60 });
+        UIController.instance = new SceneObject("hub").Add<UIController>();
+
+        var runner = new SceneObject("runner");
+        runner.Add(new BoxCollider { IsTrigger = true, Size = new(0.2f, 0.2f, 0.2f) });
+        runner.Add<ForwardMovement>();
+        var nav = new SceneObject("mainNavAgent", runner.Transform).Transform;
+        nav.LocalPosition = new Vector3(0, CoinSize / 2, 0);
+        runner.Add(new MovementController { sourceRoll = runner.Add<AudioSource>(), mainNavAgent = nav });
+        var crowdObject = new SceneObject("crowd", runner.Transform);
+        crowdObject.Add(new BoxCollider { IsTrigger = true, Size = new(1.2f, 0.4f, 0.3f) });
+        var pivot = new SceneObject("newCoinPoint", crowdObject.Transform).Transform;
+        pivot.LocalPosition = new Vector3(0, CoinSize / 2, 0);
+        crowdObject.Add(new MoneyController { newCoinPoint = pivot });
+
+        var key = Trigger("key", MovementController.KeyTag, new Vector3(0, 0.1f, KeyZ), new(0.6f, 0.6f, 0.3f));
+        var keyMesh = new SceneObject("mesh", key.Transform);
+        keyMesh.Transform.LocalScale = new Vector3(0.5f);
+        keyMesh.Transform.LocalEulerAngles = new Vector3(0, 0, 20);
+        keyMesh.Add(new MeshRenderer(PickupMesh.Key(), WorldMaterials.Painted));
+        key.Add<CollectableKey>();
+
+        var enemy = new SceneObject("enemy");
+        enemy.Transform.Position = new Vector3(-0.55f, 0, EnemyZ);
+        enemy.Add(new MeshRenderer(TrapMesh.Enemy(), WorldMaterials.Painted));
+        Trigger("hit", Game.Coin.CollectableEnemyTag, new Vector3(-0.55f, 0.3f, EnemyZ), new(0.6f, 0.6f, 0.6f), enemy.Transform);
+        enemy.Add(new CollectableEnemy { remoteEnemyName = "enemy_1" });
+
+        Barrier();
+        Ramp();
+    }
+
+    [Fact]
+    public void The_runner_takes_the_key_opens_the_barrier_from_its_button_and_rolls_on_towards_the_ramp()
+    {
+        Preferences.Use(PreferenceStore.InMemory());
+        var remote = Dovetta.Pellora.RemoteConfig.GetInstance().variables;
+        remote.Clear();
+        remote["tollbooth_lowering_active"] = "true";
+        remote["raising_platform_active"] = "true";
+        remote["raising_platform_with_button"] = "true";
+        remote["enemy_active"] = "true";
+        remote["enemy_start_level"] = "1";
+        remote["key_frequency_value"] = "-1";
+        GameManager.Level = 4;
+        GameManager.levelNumberForEvent = 5;
+        using var host = new WindowHost(new WindowOptions { Title = "Fandrel traps", Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 3);
+        engine.Scenes.Register("run", 0, Populate);
+        engine.Scenes.Load("run");
+        engine.Step();
+        engine.Step();
+        var runner = MovementController.instance!;
+        MoneyController.instance!.currentTotal = 1000;
+        var camera = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraPitch * MathF.PI / 180f);
+        void Frame()
+        {
+            engine.Cameras.Fallback = new CameraPose(new Vector3(0, 0, runner.Transform.Position.Z) + CameraOffset, camera, 60f, 0.1f, 400f);
+            engine.Step();
+        }
+        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(dir);
+        void Save(string name) => Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, name), host.Capture(engine), 540, 960);
+
+        GameManager.instance!.StartGame();
+        for (int i = 0; i < 20; i++) Frame();
+        Save("traps-ahead.png");
+        while (runner.Transform.Position.Z < ButtonZ + 4.2f) Frame();
+        Save("traps-barrier-open.png");
+
+        Assert.Empty(engine.Faults);
+        Assert.Equal(1, GameManager.Keys);
+        Assert.Equal(800, MoneyController.instance!.currentTotal);
+        Assert.True(runner.move, "the opened barrier lets the run go on");
+        Assert.False(GameManager.instance.isFinish);
+        GameManager.instance = null;
+        MovementController.instance = null;
+        UIController.instance = null;
+    }
+}
