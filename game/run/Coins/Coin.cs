@@ -13,6 +13,7 @@ public sealed partial class Coin : Behaviour
     public const string CollectableTag = "Collectable";
     public const string CollectableEnemyTag = "CollectableEnemy";
     public const string ObstacleTag = "Obstacle";
+    public const string KeyTag = "Key";
     public const string FinishTag = "Finish";
     public const string BarrierTag = "Barrier";
     const string CopyName = "Collectable123";
@@ -172,6 +173,7 @@ public sealed partial class Coin : Behaviour
             MoneyController.instance?.AddCollectable(other.Owner);
             PlayExplosion();
         }
+        if (tag == KeyTag) other.Owner.GetInParent<CollectableKey>()?.Collect();
         if (tag == ObstacleTag && !obstacleHit) obstacleHit = true;
         if (tag == CollectableEnemyTag && !follow.collectable && !isCollectableCoin && GameManager.instance is { isFinish: false }
             && other.Transform.Parent?.Owner.Get<CollectableEnemy>() is { } enemy)

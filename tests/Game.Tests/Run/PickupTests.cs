@@ -65,6 +65,19 @@ public sealed class PickupTests
         Assert.Equal(3, GameManager.Keys);
     }
 
+    [Fact]
+    public void A_key_struck_by_the_whole_crowd_beside_the_runner_counts_once()
+    {
+        using var run = new RunScene(level: 2);
+        run.CrowdOf(50, 50, 50, 25, 25, 5, 5);
+        var key = Key(run, 1f);
+        key.Transform.Position = new Vector3(0.45f, 0, 1f);
+        key.Get<BoxCollider>()!.Size = new(0.5f, 1f, 0.1f);
+        run.RunTo(2f);
+        Assert.False(key.Owner.ActiveSelf);
+        Assert.Equal(1, GameManager.Keys);
+    }
+
     [Theory]
     [InlineData("0.125", 12)]
     [InlineData("0.135", 14)]
