@@ -1,4 +1,7 @@
+using Dovetta.Pellora;
 using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Tests.Run;
 
@@ -8,6 +11,28 @@ public sealed class HighScoreTowerTests
     const float TowerZ = 40f;
 
     static HighScoreController Tower(RunScene run) => HighScoreTower.Build(run, TowerZ);
+
+    /// <summary>Names of the label events sent while <paramref name="play"/> runs.</summary>
+    static List<string> EventsDuring(Action play)
+    {
+        const string Prefix = "Pellora event ", Suffix = " was dropped";
+        var sent = new List<string>();
+        void Heard(EngineConsole.Channel _, string text)
+        {
+            if (text.StartsWith(Prefix, StringComparison.Ordinal) && text.Contains(Suffix, StringComparison.Ordinal))
+                sent.Add(text[Prefix.Length..text.IndexOf(Suffix, StringComparison.Ordinal)]);
+        }
+        EngineConsole.Written += Heard;
+        try
+        {
+            play();
+        }
+        finally
+        {
+            EngineConsole.Written -= Heard;
+        }
+        return sent;
+    }
 
     /// <summary>Climbs <paramref name="amount"/> units and plays on until the level-complete flow has had time to run.</summary>
     static void Climb(RunScene run, HighScoreController tower, float amount)
@@ -58,7 +83,10 @@ public sealed class HighScoreTowerTests
         GameManager.Money = 7;
         var tower = Tower(run);
 
-        Climb(run, tower, 10f);
+        var events = EventsDuring(() => Climb(run, tower, 10f));
+
+        Assert.Equal(1, events.Count(e => e == "HighScore"));
+        Assert.Equal(1, events.Count(e => e == "higscore_update"));
 
         Assert.Equal(50, tower.finalEnteredLine?.value);
         Assert.Equal(57, GameManager.Money);
@@ -81,11 +109,16 @@ public sealed class HighScoreTowerTests
         GameManager.HighScore = best;
         var tower = Tower(run);
 
-        tower.Move(climb);
-        run.host.Run(tower.animation_speed_value + 1.2f + 0.5f + 1.2f);
-        Assert.Equal(TowerZ + best / 5f, tower.HighScoreCameraTarget.Position.Z, 1);
+        var events = EventsDuring(() =>
+        {
+            tower.Move(climb);
+            run.host.Run(tower.animation_speed_value + 1.2f + 0.5f + 1.2f);
+            Assert.Equal(TowerZ + best / 5f, tower.HighScoreCameraTarget.Position.Z, 1);
+            run.host.Run(5);
+        });
 
-        run.host.Run(5);
+        Assert.Equal(1, events.Count(e => e == "HighScore"));
+        Assert.DoesNotContain("higscore_update", events);
         Assert.Equal(reached, tower.finalEnteredLine?.value);
         Assert.Equal(reached, GameManager.Money);
         Assert.Equal(best, GameManager.HighScore);
@@ -184,5 +217,24 @@ public sealed class HighScoreTowerTests
         Assert.Equal(0, GameManager.Money);
         Assert.Equal(0, GameManager.HighScore);
         Assert.Equal(2, GameManager.Level);
+    }
+
+    [Fact]
+    public void The_high_score_text_rises_again_at_every_record()
+    {
+        using var run = new RunScene(level: 1);
+        var text = new SceneObject("txtHighScore").Add<Text>();
+        text.Value = "NEW HIGH SCORE";
+        var hub = new SceneObject("hub2").Add(new UIController { txtHighScore = text });
+        run.host.Step();
+
+        for (int record = 0; record < 2; record++)
+        {
+            hub.ShowAnimatedHighScoreText();
+            run.host.Run(1.2);
+            Assert.All(Enumerable.Range(0, text.Value.Length), i => Assert.Equal(1f, text.CharacterEffectAt(i).Alpha, 2));
+            run.host.Run(1.5);
+            Assert.All(Enumerable.Range(0, text.Value.Length), i => Assert.Equal(0f, text.CharacterEffectAt(i).Alpha, 2));
+        }
     }
 }
