@@ -69,6 +69,7 @@ public sealed partial class LevelEndScreen : Behaviour
     {
         SetScale(btnCollect3, 0);
         SetScale(btnCollect1, 0);
+        CancelInvoke(ShowOfferReject);
         SetScale(btnOfferReject, 0);
         offer?.Owner.Hide();
         isWatchedAd = false;
