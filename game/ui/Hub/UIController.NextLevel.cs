@@ -9,9 +9,6 @@ public sealed partial class UIController
     /// <summary>The panel that covers the screen between levels; at local (0, 0, 0) it covers it.</summary>
     public Transform? transitionPanel;
 
-    /// <summary>The level-end reward screen.</summary>
-    public LevelEndScreen? levelEndScreen;
-
     /// <summary>Moves on to the next level: covers the screen after <paramref name="delay"/> seconds, then rebuilds.</summary>
     public void LoadLevel(float delay)
     {
@@ -27,10 +24,10 @@ public sealed partial class UIController
     void Covered()
     {
         UIRestart();
-        if (levelEndScreen.Exists())
+        if (levelCompletedScreen.Exists())
         {
-            levelEndScreen.Owner.Hide();
-            if (levelEndScreen.layout is not null) levelEndScreen.layout.Alpha = 0;
+            levelCompletedScreen.Owner.Hide();
+            if (levelCompletedScreen.layout is not null) levelCompletedScreen.layout.Alpha = 0;
         }
         GameManager.instance?.NextLevel();
     }

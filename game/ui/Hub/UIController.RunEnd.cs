@@ -12,7 +12,7 @@ public sealed partial class UIController
     public CanvasGroup? levelFailedScreen { get; init; }
 
     /// <summary>The level-end reward screen.</summary>
-    public LevelEndScreen? levelCompletedScreen { get; init; }
+    public LevelEndScreen? levelCompletedScreen;
 
     /// <summary>Whole tenths of a dollar earned in the run, halves to even.</summary>
     public int earnedMoney;

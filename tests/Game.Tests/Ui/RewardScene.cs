@@ -26,13 +26,14 @@ public sealed class RewardScene : IDisposable
         new SceneObject("ads").Add<AdsManager>();
         var canvas = Kit.ScreenCanvas("canvas", 10);
         Screen = RewardScreen.Build(canvas.Transform);
-        run.Hub.levelEndScreen = Screen;
+        run.Hub.levelCompletedScreen = Screen;
         run.Crowd.currentTotal = total;
         host.Step();
     }
 
     public HeadlessHost host => run.host;
     public LevelEndScreen Screen { get; }
+    public UIController Hub => run.Hub;
     public AnimatedMultiplier Bar => Screen.animatedMultiplier!;
 
     public void Open()

@@ -131,6 +131,23 @@ public sealed class RewardScreenTests
     }
 
     [Fact]
+    public void A_won_level_opens_the_screen_and_after_the_collect_and_the_climb_the_screen_is_covered_and_closed()
+    {
+        using var scene = new RewardScene(RunTotal, savedLevel: 0);
+        scene.Hub.ShowLevelCompleted();
+        Assert.Equal(1, GameManager.Level);
+        Assert.True(scene.WaitFor("btnCollect1"));
+        Assert.True(scene.Tap("btnCollect1"));
+        scene.host.Run(3.8 + 1 - 0.2);
+        Assert.True(scene.Screen.Owner.ActiveSelf);
+        scene.host.Run(0.4);
+        Assert.False(scene.Screen.Owner.ActiveSelf);
+        Assert.Equal(0f, scene.Screen.layout!.Alpha);
+        Assert.Equal((123, RunTotal), (GameManager.Money, GameManager.TotalMoneyEarned));
+        Assert.Equal(1, GameManager.Level);
+    }
+
+    [Fact]
     public void Without_an_advanced_level_the_collect_moves_on_at_once_and_the_leaderboard_stays()
     {
         using var scene = new RewardScene(RunTotal, savedLevel: 0);
