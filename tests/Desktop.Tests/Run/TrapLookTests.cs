@@ -19,7 +19,7 @@ public sealed class TrapLookTests
     const float CoinSize = 0.26f;
     static readonly Vector3 CameraOffset = new(0, 1.8f, -3.21f);
     const float CameraPitch = 20.75f;
-    const float KeyZ = 1.8f, ButtonZ = 2.6f, EnemyZ = 3.6f, BarrierZ = 7.2f, RampZ = 11.5f;
+    const float KeyZ = 1.5f, ButtonZ = 2.9f, EnemyZ = 3.6f, BarrierZ = 7.2f, RampZ = 11.5f;
 
     static CoinTemplate Coin(int value, Material material) => new($"coin{value}", value, 0.06f, () =>
     {
@@ -158,7 +158,7 @@ public sealed class TrapLookTests
         void Save(string name) => Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, name), host.Capture(engine), 540, 960);
 
         GameManager.instance!.StartGame();
-        for (int i = 0; i < 20; i++) Frame();
+        for (int i = 0; i < 10; i++) Frame();
         Save("traps-ahead.png");
         while (runner.Transform.Position.Z < ButtonZ + 4.2f) Frame();
         Save("traps-barrier-open.png");
