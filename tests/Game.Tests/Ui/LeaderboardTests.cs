@@ -57,6 +57,11 @@ public sealed class LeaderboardTests
 
         var shown = board.listView!.VisibleRows.Select(v => v.Row.Get<LeaderboardRecordView>()!.record!.rank).ToList();
         Assert.Equal(8005, shown[^1]);
+        Assert.All(board.listView.VisibleRows.Select(v => v.Row.Get<LeaderboardRecordStyle>()!), style =>
+        {
+            var band = style.gradients[PopulateLeaderboard.BandOf(style.lbRecord!.record!.rank)];
+            Assert.Equal((band.col1, band.col2), (style.uiGradient!.From, style.uiGradient.To));
+        });
         Assert.Equal(board.firstAmount, board.listView.SelectedIndex);
         Assert.Equal("8005", board.fake!.Get<LeaderboardRecordView>()!.txtRank!.Value);
     }
