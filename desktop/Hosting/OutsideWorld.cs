@@ -3,7 +3,9 @@ using Dovetta.Pellora;
 using Fandrel.Platform;
 using Fandrel.Platform.Application;
 using Fandrel.Platform.Outside;
+using Fandrel.Platform.Outside.Android;
 using Fandrel.Platform.Web;
+using Fandrel.Standins.Android;
 using Fandrel.Standins.Consent;
 using Fandrel.Standins.Mediation;
 using Fandrel.Standins.Native;
@@ -15,7 +17,8 @@ namespace Fandrel.Desktop.Hosting;
 /// <summary>
 /// Installs what stands in for the outside world: the label's native controller, the ad mediation SDK with its
 /// placeholder video, the consent platform, recording analytics, attribution, crash and support SDKs, and, for every
-/// label host left unset, the label's servers inside the process. Per-build values come from the "pellora" settings.
+/// label host left unset, the label's servers inside the process; the phone bridge answers with this computer's facts
+/// and the publishing group's services answer inside the process. Per-build values come from the "pellora" settings.
 /// </summary>
 public sealed class OutsideWorld
 {
@@ -70,6 +73,8 @@ public sealed class OutsideWorld
             Presenter = presenter,
         };
         Outside.Use(sdks);
+        AndroidBridge.Use(new DesktopAndroidBridge());
+        WebTransport.Mount(GroupServers.LocalHost, new GroupServers());
         var local = LabelServers.BaseAddress.ToString();
         PelloraHost.Use(new PelloraSetup
         {
