@@ -62,6 +62,17 @@ public sealed class AdsManagerTests : IDisposable
     }
 
     [Fact]
+    public void A_request_is_answered_once_whatever_the_ads_manager_reports_after()
+    {
+        var ads = StartManager();
+        ads.ShowRewarded(answers.Add);
+        var report = DVAdvertisementManager.Instance.rewardedAdResultCallback!;
+        report(DVRewardedAdResult.Failed);
+        report(DVRewardedAdResult.Finished);
+        Assert.Equal([false], answers);
+    }
+
+    [Fact]
     public void A_time_out_calls_back_three_seconds_of_game_time_later()
     {
         var ads = StartManager();
