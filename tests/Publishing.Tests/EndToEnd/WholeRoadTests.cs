@@ -26,7 +26,7 @@ public sealed class WholeRoadTests : IDisposable
     readonly GroupServers servers = new() { Recording = true };
     readonly GroupLoopback loopback;
     readonly RecordingLogger logger = new();
-    readonly KorvanePublishing root = new();
+    KorvanePublishing root = new();
 
     public WholeRoadTests(MainLoop main)
     {
@@ -101,6 +101,77 @@ public sealed class WholeRoadTests : IDisposable
     }
 
     [Fact]
+    public async Task A_thousand_events_through_failures_offline_identity_changes_and_a_restart_all_arrive_once_accepted()
+    {
+        var settings = new Dictionary<string, object>(servers.SdkSettings) { ["httpRetryMaxRetries"] = 0L, ["trackMaxBatchSize"] = 50L };
+        servers.SdkSettings = settings;
+        var arrived = new System.Collections.Concurrent.ConcurrentDictionary<long, string>();
+        var refused = new System.Collections.Concurrent.ConcurrentDictionary<string, bool>();
+        var resentUnderFirstId = 0;
+        var uploads = 0;
+        servers.Script("/track/events", request =>
+        {
+            using var body = System.Text.Json.JsonDocument.Parse(request.Body);
+            var batches = body.RootElement.GetProperty("batches").EnumerateArray()
+                .Select(b => (Id: b.GetProperty("batchUuid").GetString()!, Amounts: b.GetProperty("records").EnumerateArray()
+                    .Where(r => r.GetProperty("ktrackEvent").GetString() == "economy.game_economy.1.0.3")
+                    .Select(r => r.GetProperty("amount1").GetInt64()).ToList()))
+                .ToList();
+            if (Interlocked.Increment(ref uploads) % 4 == 0)
+            {
+                foreach (var batch in batches)
+                    refused[batch.Id] = true;
+                return new ServerAnswer(503);
+            }
+            foreach (var batch in batches)
+            {
+                if (refused.ContainsKey(batch.Id))
+                    Interlocked.Increment(ref resentUnderFirstId);
+                foreach (var amount in batch.Amounts)
+                    arrived[amount] = batch.Id;
+            }
+            return ServerAnswer.Json("{}");
+        });
+
+        async Task Run(int from, Func<Task> during)
+        {
+            root.SetKorvaneGameId(GameId);
+            var identified = root.SetKorvaneIdentityWithNetworkUserId(60, "label-user-1");
+            root.Initialize();
+            root.Start();
+            Assert.True(await Within(identified, "identified"));
+            var writers = Enumerable.Range(0, 4).Select(thread => Task.Run(async () =>
+            {
+                for (var i = thread; i < 500; i += 4)
+                    await root.LogEvent(new GameEconomyEvent("level_end", "dollar", from + i, 0, from + i));
+            }, TestContext.Current.CancellationToken)).ToList();
+            await Within(during(), "during");
+            await Within(Task.WhenAll(writers), "writers");
+        }
+
+        await Run(0, async () =>
+        {
+            AppInfo.OverrideReachability(NetworkReachability.NotReachable);
+            var changing = root.SetKorvaneIdentityWithNetworkUserId(60, "label-user-2");
+            for (var i = 0; i < 1000; i++)
+                await Task.Yield();
+            AppInfo.OverrideReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+            Assert.True(await Within(changing, "changing"));
+        });
+        root.Dispose();
+        root = new KorvanePublishing();
+        await Run(500, () => Task.CompletedTask);
+
+        using var limit = new CancellationTokenSource(TimeSpan.FromSeconds(90));
+        while (arrived.Count < 1000 && !limit.IsCancellationRequested)
+            await Task.Yield();
+
+        Assert.True(arrived.Count == 1000, "arrived " + arrived.Count + " of 1000 after " + uploads + " uploads");
+        Assert.Equal(Enumerable.Range(0, 1000).Select(i => (long)i), arrived.Keys.Order());
+        Assert.True(resentUnderFirstId > 0);
+    }
+
+    [Fact]
     public async Task A_stopped_sdk_makes_no_request_file_or_preference()
     {
         var before = Preferences.Store.Entries().Count;
@@ -113,6 +184,30 @@ public sealed class WholeRoadTests : IDisposable
         Assert.Empty(servers.Requests);
         Assert.Equal(before, Preferences.Store.Entries().Count);
         Assert.DoesNotContain(Directory.EnumerateFileSystemEntries(folder), e => !e.EndsWith("prefs.json", StringComparison.Ordinal));
+    }
+
+    async Task<T> Within<T>(Task<T> task, string what)
+    {
+        await Within((Task)task, what);
+        return await task;
+    }
+
+    async Task Within(Task task, string what)
+    {
+        try
+        {
+            await task.WaitAsync(TimeSpan.FromSeconds(40), TestContext.Current.CancellationToken);
+        }
+        catch (TimeoutException)
+        {
+            var c = root.ServiceContainer;
+            var buffer = c.GetOrDefault<Korvane.Publishing.Core.IPersistentList<Korvane.Publishing.Analytics.Telemetry.Events.Event>>();
+            var net = c.GetOrDefault<INetStatusProvider>();
+            throw new TimeoutException(what + " hung; buffer " + buffer?.Count + " processing " + c.GetOrDefault<Korvane.Publishing.Analytics.Track.IBatchManager>()?.ProcessingEventCount
+                + " online " + net?.IsOnline + " wait " + net?.WaitForOnline.IsCompleted + " logged " + logger.Lines.Count(l => l.Message.StartsWith("Logging :", StringComparison.Ordinal))
+                + " stored " + logger.Lines.Count(l => l.Message.StartsWith("Logged :", StringComparison.Ordinal)) + " requests: " + string.Join(", ", servers.Requests.TakeLast(15).Select(r => r.Method + " " + r.Path.Split('?')[0]))
+                + "\nlog: " + string.Join("\n", logger.Lines.TakeLast(25).Select(l => l.Level + " " + l.Message[..Math.Min(160, l.Message.Length)])));
+        }
     }
 
     /// <summary>The file's text, read beside the SDK's own writers; null when it was replaced away meanwhile.</summary>

@@ -113,6 +113,28 @@ public class AppStateTests
     }
 
     [Fact]
+    public async Task A_listener_that_reads_the_status_again_during_a_change_leaves_the_wait_consistent()
+    {
+        var clock = new FakeTimeProvider();
+        var reachability = Fandrel.Platform.Application.NetworkReachability.ReachableViaLocalAreaNetwork;
+        using var net = new NetStatusProvider(new ConfigProvider(), new TimerImpl(clock, []), new InlineDispatcher(), logger.AsList(), () => reachability);
+        net.OnStatusChanged += status =>
+        {
+            if (status == NetStatus.NoConnection)
+            {
+                reachability = Fandrel.Platform.Application.NetworkReachability.ReachableViaLocalAreaNetwork;
+                _ = net.IsOnline;
+            }
+        };
+
+        reachability = Fandrel.Platform.Application.NetworkReachability.NotReachable;
+        clock.Advance(TimeSpan.FromSeconds(10));
+
+        Assert.True(net.IsOnline);
+        Assert.True(await net.WaitForOnline.WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
+    }
+
+    [Fact]
     public void A_new_remote_refresh_interval_takes_effect_at_the_next_tick()
     {
         var clock = new FakeTimeProvider();

@@ -84,7 +84,9 @@ public sealed class NetStatusProvider : INetStatusProvider
         loggers.LogDebug("Net status changed from " + status + " to " + value);
         status = value;
         OnStatusChanged?.Invoke(value);
-        var online = value != NetStatus.NoConnection;
+        // A listener may read the status again and change it meanwhile; the signal follows the status as it now
+        // stands, or it would stay pending while the provider reports online and every send would wait for ever.
+        var online = status != NetStatus.NoConnection;
         lock (onlineLock)
             onlineSignal = onlineSignal.TryUpdate(online, online);
     }
