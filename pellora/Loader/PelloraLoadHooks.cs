@@ -14,7 +14,7 @@ public static class PelloraLoadHooks
         Register("DovettaAds", () => new DovettaAdsPelloraAdapter(), "DovettaAds failed to load due to uninitialized PelloraCore. Check scene loading order.");
         Register("Pellora-HelpShift", () => new PelloraHelpShiftManager());
         Register("Pellora-Usercentrics", () => new UsercentricsPelloraAdapter());
-        Register("Pellora-KorvanePublishing", () => new PelloraKorvanePublishingManager());
+        PelloraKorvanePublishingLoad.Load();
         foreach (var hook in Extra) hook();
     }
 
