@@ -1,7 +1,7 @@
 namespace Korvane.Publishing.Analytics.Track.Events.BaseEvents;
 
 /// <summary>The associate family of structured events.</summary>
-public abstract class AssociateEvent(string eventName) : StructuredEvent(eventName)
+public abstract class AssociateEvent(string eventName) : TaxonomyEvent(eventName)
 {
     public static class Keys
     {
@@ -46,36 +46,6 @@ public abstract class AssociateEvent(string eventName) : StructuredEvent(eventNa
     {
         get => Text(Keys.Value4);
         set => Set(Keys.Value4, value);
-    }
-
-    public string? Kingdom
-    {
-        get => Text(Keys.Kingdom);
-        set => Set(Keys.Kingdom, value);
-    }
-
-    public string? Phylum
-    {
-        get => Text(Keys.Phylum);
-        set => Set(Keys.Phylum, value);
-    }
-
-    public string? Class
-    {
-        get => Text(Keys.Class);
-        set => Set(Keys.Class, value);
-    }
-
-    public string? Family
-    {
-        get => Text(Keys.Family);
-        set => Set(Keys.Family, value);
-    }
-
-    public string? Genus
-    {
-        get => Text(Keys.Genus);
-        set => Set(Keys.Genus, value);
     }
 
     public string? OverrideSnid

@@ -1,7 +1,7 @@
 namespace Korvane.Publishing.Analytics.Track.Events.BaseEvents;
 
 /// <summary>The economy family of structured events.</summary>
-public abstract class EconomyEvent(string eventName) : StructuredEvent(eventName)
+public abstract class EconomyEvent(string eventName) : TaxonomyEvent(eventName)
 {
     public static class Keys
     {
@@ -87,35 +87,5 @@ public abstract class EconomyEvent(string eventName) : StructuredEvent(eventName
     {
         get => Text(Keys.Subdivision);
         set => Set(Keys.Subdivision, value);
-    }
-
-    public string? Kingdom
-    {
-        get => Text(Keys.Kingdom);
-        set => Set(Keys.Kingdom, value);
-    }
-
-    public string? Phylum
-    {
-        get => Text(Keys.Phylum);
-        set => Set(Keys.Phylum, value);
-    }
-
-    public string? Class
-    {
-        get => Text(Keys.Class);
-        set => Set(Keys.Class, value);
-    }
-
-    public string? Family
-    {
-        get => Text(Keys.Family);
-        set => Set(Keys.Family, value);
-    }
-
-    public string? Genus
-    {
-        get => Text(Keys.Genus);
-        set => Set(Keys.Genus, value);
     }
 }

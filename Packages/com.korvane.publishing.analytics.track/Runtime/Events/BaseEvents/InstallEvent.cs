@@ -1,7 +1,7 @@
 namespace Korvane.Publishing.Analytics.Track.Events.BaseEvents;
 
 /// <summary>The install family of structured events.</summary>
-public abstract class InstallEvent(string eventName) : StructuredEvent(eventName)
+public abstract class InstallEvent(string eventName) : TaxonomyEvent(eventName)
 {
     public static class Keys
     {
@@ -52,35 +52,5 @@ public abstract class InstallEvent(string eventName) : StructuredEvent(eventName
     {
         get => Long(Keys.SendSnid);
         set => Set(Keys.SendSnid, value);
-    }
-
-    public string? Kingdom
-    {
-        get => Text(Keys.Kingdom);
-        set => Set(Keys.Kingdom, value);
-    }
-
-    public string? Phylum
-    {
-        get => Text(Keys.Phylum);
-        set => Set(Keys.Phylum, value);
-    }
-
-    public string? Class
-    {
-        get => Text(Keys.Class);
-        set => Set(Keys.Class, value);
-    }
-
-    public string? Family
-    {
-        get => Text(Keys.Family);
-        set => Set(Keys.Family, value);
-    }
-
-    public string? Genus
-    {
-        get => Text(Keys.Genus);
-        set => Set(Keys.Genus, value);
     }
 }

@@ -1,7 +1,7 @@
 namespace Korvane.Publishing.Analytics.Track.Events.BaseEvents;
 
 /// <summary>The session family of structured events.</summary>
-public abstract class SessionEvent(string eventName) : StructuredEvent(eventName)
+public abstract class SessionEvent(string eventName) : TaxonomyEvent(eventName)
 {
     public static class Keys
     {
@@ -31,35 +31,5 @@ public abstract class SessionEvent(string eventName) : StructuredEvent(eventName
     {
         get => Long(Keys.ActiveTime);
         set => Set(Keys.ActiveTime, value);
-    }
-
-    public string? Kingdom
-    {
-        get => Text(Keys.Kingdom);
-        set => Set(Keys.Kingdom, value);
-    }
-
-    public string? Phylum
-    {
-        get => Text(Keys.Phylum);
-        set => Set(Keys.Phylum, value);
-    }
-
-    public string? Class
-    {
-        get => Text(Keys.Class);
-        set => Set(Keys.Class, value);
-    }
-
-    public string? Family
-    {
-        get => Text(Keys.Family);
-        set => Set(Keys.Family, value);
-    }
-
-    public string? Genus
-    {
-        get => Text(Keys.Genus);
-        set => Set(Keys.Genus, value);
     }
 }

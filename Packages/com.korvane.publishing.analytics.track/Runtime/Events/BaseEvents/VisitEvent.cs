@@ -1,7 +1,7 @@
 namespace Korvane.Publishing.Analytics.Track.Events.BaseEvents;
 
 /// <summary>The visit family of structured events.</summary>
-public abstract class VisitEvent(string eventName) : StructuredEvent(eventName)
+public abstract class VisitEvent(string eventName) : TaxonomyEvent(eventName)
 {
     public static class Keys
     {
@@ -59,35 +59,5 @@ public abstract class VisitEvent(string eventName) : StructuredEvent(eventName)
     {
         get => Bool(Keys.IsActive);
         set => Set(Keys.IsActive, value);
-    }
-
-    public string? Kingdom
-    {
-        get => Text(Keys.Kingdom);
-        set => Set(Keys.Kingdom, value);
-    }
-
-    public string? Phylum
-    {
-        get => Text(Keys.Phylum);
-        set => Set(Keys.Phylum, value);
-    }
-
-    public string? Class
-    {
-        get => Text(Keys.Class);
-        set => Set(Keys.Class, value);
-    }
-
-    public string? Family
-    {
-        get => Text(Keys.Family);
-        set => Set(Keys.Family, value);
-    }
-
-    public string? Genus
-    {
-        get => Text(Keys.Genus);
-        set => Set(Keys.Genus, value);
     }
 }
