@@ -52,8 +52,7 @@ public sealed class WalkableSurface : Component
         {
             BoxCollider box => Vector3.Abs(box.Size) * scale * 0.5f,
             SphereCollider sphere => new Vector3(sphere.Radius * MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z))),
-            CylinderCollider cylinder => Along(cylinder.Direction, cylinder.Height * 0.5f, cylinder.Radius, scale),
-            CapsuleCollider capsule => Along(capsule.Direction, capsule.Height * 0.5f, capsule.Radius, scale),
+            AxialCollider axial => Along(axial.Direction, axial.Height * 0.5f, axial.Radius, scale),
             _ => Vector3.Zero,
         };
         return new WalkableMap.Solid(
