@@ -15,17 +15,13 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>Most textures kept on the graphics side at once; past it the longest unused go first.</summary>
     const int MaxEntries = 1024;
 
-    sealed class Entry
+    sealed class Entry : BakedCopy
     {
-        public uint Handle;
-        public int Version;
-        public int LastUsed;
+        public int Version = -1;
     }
 
     readonly GL gl;
-    readonly Dictionary<Texture, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<Texture> stale = [];
-    int frame;
+    readonly BakedCopies<Texture, Entry> entries;
 
     /// <summary>A 1 x 1 white texture for untextured quads.</summary>
     public uint White { get; }
@@ -33,6 +29,7 @@ sealed unsafe class TextureCache : IDisposable
     public TextureCache(GL gl)
     {
         this.gl = gl;
+        entries = new(MaxEntries, IdleFramesBeforeRelease, gl.DeleteTexture);
         White = Create();
         uint white = 0xFFFFFFFF;
         gl.BindTexture(TextureTarget.Texture2D, White);
@@ -44,13 +41,7 @@ sealed unsafe class TextureCache : IDisposable
     /// <summary>The handle for <paramref name="texture"/>, uploading or baking it when it is new or changed.</summary>
     public uint Get(Texture texture)
     {
-        if (!entries.TryGetValue(texture, out var e))
-        {
-            if (entries.Count >= MaxEntries)
-                EvictOldest();
-            entries[texture] = e = new Entry { Handle = Create(), Version = -1 };
-        }
-        e.LastUsed = frame;
+        var e = entries.Get(texture, Create);
         if (e.Version != texture.Version)
         {
             e.Version = texture.Version;
@@ -123,44 +114,11 @@ sealed unsafe class TextureCache : IDisposable
         return o;
     }
 
-    void EvictOldest()
-    {
-        Texture? oldest = null;
-        int at = int.MaxValue;
-        foreach (var (t, e) in entries)
-            if (e.LastUsed < at)
-            {
-                at = e.LastUsed;
-                oldest = t;
-            }
-        if (oldest is not null)
-        {
-            gl.DeleteTexture(entries[oldest].Handle);
-            entries.Remove(oldest);
-        }
-    }
-
     /// <summary>Ends a frame: frees copies of textures that have not been drawn for a while.</summary>
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 60 != 0)
-            return;
-        foreach (var (t, e) in entries)
-            if (frame - e.LastUsed > IdleFramesBeforeRelease)
-                stale.Add(t);
-        foreach (var t in stale)
-        {
-            gl.DeleteTexture(entries[t].Handle);
-            entries.Remove(t);
-        }
-        stale.Clear();
-    }
+    public void EndFrame() => entries.EndFrame();
 
     public void Dispose()
     {
-        foreach (var e in entries.Values)
-            gl.DeleteTexture(e.Handle);
         entries.Clear();
         gl.DeleteTexture(White);
     }

@@ -20,21 +20,17 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
     /// <summary>Room around the text's rectangle for outline, drop edge and glyphs that overhang, in canvas pixels.</summary>
     const float Overhang = 4f;
 
-    sealed class Entry
+    sealed class Entry : BakedCopy
     {
-        public uint Handle;
         public int Version = -1;
         public uint Fill, Outline, Drop;
         public float Scale;
-        public int LastUsed;
         public float Pad;
         public int Effects;
     }
 
-    readonly Dictionary<UiText, Entry> entries = new(ReferenceEqualityComparer.Instance);
-    readonly List<UiText> stale = [];
+    readonly BakedCopies<UiText, Entry> entries = new(MaxEntries, IdleFramesBeforeRelease, textures.Delete);
     readonly List<(string Text, SKTypeface Face)> runs = [];
-    int frame;
 
     /// <summary>The texture of <paramref name="text"/> as drawn at <paramref name="pixelsPerUnit"/>, and how far it reaches beyond the text's rectangle.</summary>
     public (uint Handle, float Pad) Get(UiText text, Color fill, float pixelsPerUnit, bool inWorld)
@@ -44,13 +40,7 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
         // is baked again only every fifth of its size, never a little sharper each frame. Screen text keeps its
         // exact scale, pixel for pixel.
         float scale = !inWorld ? MathF.Round(pixelsPerUnit * 1024f) / 1024f : MathF.Pow(2f, MathF.Ceiling(MathF.Log2(Math.Max(pixelsPerUnit, 1f / 64f)) * ScaleStepsPerOctave) / ScaleStepsPerOctave);
-        if (!entries.TryGetValue(text, out var e))
-        {
-            if (entries.Count >= MaxEntries)
-                EvictOldest();
-            entries[text] = e = new Entry { Handle = textures.Create() };
-        }
-        e.LastUsed = frame;
+        var e = entries.Get(text, textures.Create);
         uint f = fill.WithAlpha(1).ToRgba32(), o = text.OutlineColor.ToRgba32(), d = text.DropEdgeColor.ToRgba32();
         int effects = EffectsHash(text);
         if (e.Version != text.Version || e.Fill != f || e.Outline != o || e.Drop != d || e.Scale != scale || e.Effects != effects)
@@ -197,43 +187,10 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
         return x - start;
     }
 
-    void EvictOldest()
-    {
-        UiText? oldest = null;
-        int at = int.MaxValue;
-        foreach (var (t, e) in entries)
-            if (e.LastUsed < at)
-            {
-                at = e.LastUsed;
-                oldest = t;
-            }
-        if (oldest is not null)
-        {
-            textures.Delete(entries[oldest].Handle);
-            entries.Remove(oldest);
-        }
-    }
-
-    public void EndFrame()
-    {
-        frame++;
-        if (frame % 60 != 0)
-            return;
-        foreach (var (t, e) in entries)
-            if (frame - e.LastUsed > IdleFramesBeforeRelease)
-                stale.Add(t);
-        foreach (var t in stale)
-        {
-            textures.Delete(entries[t].Handle);
-            entries.Remove(t);
-        }
-        stale.Clear();
-    }
+    public void EndFrame() => entries.EndFrame();
 
     public void Dispose()
     {
-        foreach (var e in entries.Values)
-            textures.Delete(e.Handle);
         entries.Clear();
     }
 }
