@@ -1,6 +1,6 @@
 namespace Fandrel.Game;
 
-/// <summary>The skin registry and the current skin.</summary>
+/// <summary>The skin registry, the current skin and its preview.</summary>
 public sealed partial class SkinController : Behaviour
 {
     const string CurrentSkinKey = "CurrentSkin";
