@@ -10,9 +10,15 @@ public static class Localizations
 
     static Dictionary<string, string>? translatedTexts;
 
-    /// <summary>The translation of <paramref name="txt"/>, or "unknown" when the table has no row for it.</summary>
-    public static string Get(string txt) =>
-        translatedTexts is not null && translatedTexts.TryGetValue(txt, out var text) ? text : Missing;
+    /// <summary>
+    /// The translation of <paramref name="txt"/>, or "unknown" when the table has no row for it. Before any table
+    /// is built there is no language yet, and the English text is its own answer.
+    /// </summary>
+    public static string Get(string txt)
+    {
+        if (translatedTexts is null) return txt;
+        return translatedTexts.TryGetValue(txt, out var text) ? text : Missing;
+    }
 
     /// <summary>Replaces the table with the pairs at equal indices of the two lists.</summary>
     public static void FillTranslatedData(IReadOnlyList<string> en, IReadOnlyList<string> translated, Language newLang)

@@ -1,3 +1,4 @@
+using Fandrel.Content.Localisation;
 using Fandrel.Content.Screens.Reward;
 using Fandrel.Content.Widgets;
 using Fandrel.Desktop.Window;
@@ -20,7 +21,7 @@ public sealed class RewardScreenLookTests
         Dovetta.Pellora.RemoteConfig.GetInstance().variables.Clear();
         GameManager.Level = 1;
         GameManager.Rank = rank;
-        var rows = RewardTexts.Rows;
+        var rows = TranslationSheet.Data.Sheet1;
         Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
         using var host = new WindowHost(new WindowOptions { Title = "Fandrel reward", Size = (540, 960), VSync = false });
         var engine = new Engine(host, seed: 1);

@@ -31,7 +31,7 @@ public sealed class SplashTests
         GameManager.Level = level;
         var holder = withHolder ? new SceneObject("remoteHandler").Add<RemoteHandler>() : null;
         var fill = new SceneObject("fill").Add<Image>();
-        new SceneObject("splash").Add(new SplashManager { loadingScreen = new SceneObject("loadingScreen").Add(new LoadingScreen { fill = fill }) });
+        new SceneObject("splash").Add(new SplashManager { loadingScreen = new SceneObject("loadingScreen").Add(new LoadingScreen { loadingSlider = fill }) });
 
         host.Run(1.9);
         Assert.Empty(loaded);

@@ -1,4 +1,5 @@
 using Dovetta.Pellora;
+using Fandrel.Content.Localisation;
 using Fandrel.Content.Screens.Reward;
 using Fandrel.Content.Widgets;
 using Fandrel.Game;
@@ -19,7 +20,7 @@ public sealed class RewardScene : IDisposable
     public RewardScene(int total, int savedLevel = 1, int rank = 15467, Language language = Language.en, params (string Key, string Value)[] remote)
     {
         run = new RunScene(level: savedLevel, remote: remote);
-        var rows = RewardTexts.Rows;
+        var rows = TranslationSheet.Data.Sheet1;
         Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
         GameManager.Money = 0;
         GameManager.Rank = rank;
