@@ -19,6 +19,6 @@ public sealed partial class UIController
     /// <summary>The layer of flying images that an upgrade-all run fades out.</summary>
     public CanvasGroup? dynamicCanvasGroup;
 
-    /// <summary>The tap-to-start control's image.</summary>
-    public Image? tapToStartButton;
+    /// <summary>The tap-to-start control, hidden while a bulk purchase runs.</summary>
+    public Button? tapToStartButton;
 }
