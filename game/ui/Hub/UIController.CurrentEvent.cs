@@ -4,4 +4,17 @@ public sealed partial class UIController
 {
     /// <summary>The authored record of the current special event.</summary>
     public CustomEventData? currentGameEventData;
+
+    /// <summary>The authored records of the special events, by event number.</summary>
+    public IReadOnlyList<CustomEventData> _customGameEventsArray { get; init; } = [];
+
+    /// <summary>The record of the current special event becomes the hub's.</summary>
+    public void GetCustomEventDatas()
+    {
+        int index = RemoteHandler.currentEventIndex;
+        if (index >= 0 && index < _customGameEventsArray.Count) currentGameEventData = _customGameEventsArray[index];
+    }
+
+    /// <summary>Dresses the home screen's special-event entry for the current event.</summary>
+    partial void CheckSuperBowlEvent();
 }

@@ -4,21 +4,18 @@ namespace Fandrel.Game;
 
 public sealed partial class UIController
 {
-    const float TransitionSeconds = 1f;
-
-    /// <summary>The panel that covers the screen between levels; at local (0, 0, 0) it covers it.</summary>
-    public Transform? transitionPanel;
+    const float CoverSeconds = 1f;
 
     /// <summary>Moves on to the next level: covers the screen after <paramref name="delay"/> seconds, then rebuilds.</summary>
     public void LoadLevel(float delay)
     {
         MoneyController.instance?.RecycleAll();
-        if (transitionPanel is null)
+        if (transition is null)
         {
-            Invoke(Covered, delay + TransitionSeconds);
+            Invoke(Covered, delay + CoverSeconds);
             return;
         }
-        transitionPanel.LocalMoveTo(Vector3.Zero, TransitionSeconds).Delay(delay).Ease(Ease.InOutSine).OnComplete(Covered);
+        transition.LocalMoveTo(Vector3.Zero, CoverSeconds).Delay(delay).Ease(Ease.InOutSine).OnComplete(Covered);
     }
 
     void Covered()
@@ -31,7 +28,4 @@ public sealed partial class UIController
         }
         GameManager.instance?.NextLevel();
     }
-
-    /// <summary>The home opening after a level, which uncovers the screen again.</summary>
-    partial void UIRestart();
 }

@@ -1,0 +1,52 @@
+using System.Numerics;
+using Fandrel.Content.Art;
+using Fandrel.Content.Theme;
+using Fandrel.Content.Widgets;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Content.Screens.Hub;
+
+/// <summary>The pieces of the home screen and the run's overlays that are more than one widget.</summary>
+static class HomeParts
+{
+    const float HintWidth = 620f, HintHandSize = 150f, HintReach = 200f;
+
+    /// <summary>The drag hint: a hand sweeping from side to side over a track, with its caption under it.</summary>
+    public static SceneObject DragHint()
+    {
+        var track = Kit.ProgressBar("track", 1f, HintWidth, Metrics.BarHeight * 0.7f).At(Anchor.Centre, 0, 40);
+        var left = Kit.Group("from", 0, 0).At(Anchor.Centre, -HintReach, -10);
+        var right = Kit.Group("to", 0, 0).At(Anchor.Centre, HintReach, -10);
+        var hand = Kit.Picture(Icon.Hand, HintHandSize, "hand").At(Anchor.Centre, -HintReach, -10);
+        var caption = Kit.Display("caption", Localizations.Get("SWIPE TO STEER"), TypeSize.Heading, Palette.TextOutline, HintWidth + 200)
+            .At(Anchor.Centre, 0, -130);
+        var o = Kit.Group("tutorial", HintWidth + 200, 320, track, left, right, hand, caption);
+        hand.Add(new MovePath { pathObjects = [left.Transform, right.Transform] });
+        return o;
+    }
+
+    /// <summary>The record text, with every character hidden until it is raised.</summary>
+    public static SceneObject HighScoreText(string text)
+    {
+        var o = Kit.Display("txtHighScore", text, TypeSize.Hero, Palette.OrangeDark, 1000, Palette.GoldHighlight);
+        var t = o.Get<Text>()!;
+        for (int i = 0; i <= text.Length; i++) t.SetCharacterEffect(i, new CharacterEffect(Vector2.Zero, 0f, 0f));
+        return o;
+    }
+
+    /// <summary>The full-screen cover between levels: a violet sky of coins around the game's coin.</summary>
+    public static SceneObject TransitionPanel()
+    {
+        var o = Kit.Overlay("transition");
+        var sky = o.Add<Image>();
+        sky.Color = Palette.Violet;
+        var shade = o.Add<Gradient>();
+        shade.From = Palette.VioletLight;
+        shade.To = Palette.VioletDark;
+        shade.Angle = -90;
+        o.Add(Kit.Picture(Icon.Coin, 300f, "coin").At(Anchor.Centre, 0, 60));
+        return o;
+    }
+}

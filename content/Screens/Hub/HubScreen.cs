@@ -1,0 +1,96 @@
+using System.Numerics;
+using Fandrel.Content.Art;
+using Fandrel.Content.Screens.Reward;
+using Fandrel.Content.Theme;
+using Fandrel.Content.Widgets;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Content.Screens.Hub;
+
+/// <summary>
+/// The hub of the main game scene: one screen canvas carrying <see cref="UIController"/>, with the home screen
+/// (level, wallet, shop, tap-to-start and the drag hint), the run's overlays, the failed and reward screens, the
+/// flying coins and, over everything, the transition panel that hides a level's rebuilding.
+/// </summary>
+public static class HubScreen
+{
+    /// <summary>Drawn over the run's world labels and under the outside dialogs.</summary>
+    public const int SortOrder = 10;
+
+    const float TopBarY = -Metrics.Margin;
+    const float TapToStartY = 330f, TutorialY = 640f, ShopY = 330f;
+    const float HighScoreY = -520f;
+    const float CoinFlightCoins = 8, CoinFlightSize = 96f;
+    /// <summary>Where the transition panel waits before the first level's end: off the screen to the left.</summary>
+    const float TransitionParkX = -6000f;
+
+    public static SceneObject Build()
+    {
+        UIController? hub = null;
+        var level = Kit.Title(Localizations.Get("LEVEL") + " 1", "txtLevel").At(Anchor.Top, 0, TopBarY - 10);
+        var wallet = Kit.MoneyCounter("wallet", "0", 330).At(Anchor.TopRight, -Metrics.Margin, TopBarY);
+        var shop = Kit.IconButton("trBtnShop", Icon.Shop, () => { }, ButtonKind.Card).At(Anchor.BottomLeft, Metrics.Margin, ShopY);
+        var tutorial = HomeParts.DragHint().At(Anchor.Bottom, 0, TutorialY);
+        var homeControls = new List<SceneObject> { shop };
+
+        var tapToStart = Kit.PrimaryButton("tapToStartButton", Localizations.Get("TAP TO START"), () =>
+        {
+            foreach (var control in homeControls) control.Hide();
+            hub!.tapToStartButton?.Owner.Hide();
+            hub.StartGame();
+        }).At(Anchor.Bottom, 0, TapToStartY);
+
+        var highScore = HomeParts.HighScoreText(Localizations.Get("NEW HIGH SCORE!")).At(Anchor.Top, 0, HighScoreY);
+
+        var failed = FailedScreen.Build(() =>
+        {
+            hub!.RetryButtonTapped();
+            GameManager.instance?.RestartLevel();
+            // Retrying brings back what starting the run put away.
+            foreach (var control in homeControls) control.Show();
+            shop.SetActive(GameManager.Level > 0);
+            hub.tutorial?.Show();
+            hub.OnGameContinue();
+        });
+
+        var coins = new SceneObject("moneyAnimator");
+        coins.Size(0, 0).At(Anchor.Centre);
+        for (var i = 0; i < CoinFlightCoins; i++)
+        {
+            var coin = Kit.Picture(Icon.Coin, CoinFlightSize, $"coin.{i}");
+            coin.Transform.SetParent(coins.Transform, false);
+            coin.At(Anchor.Centre);
+            coin.Transform.LocalScale = Vector3.Zero;
+        }
+        var dynamicCanvas = Kit.Overlay("dynamicCanvas", coins);
+        var transition = HomeParts.TransitionPanel();
+        transition.Transform.LocalPosition = new Vector3(TransitionParkX, 0, 0);
+
+        var home = Kit.Overlay("homeScreen", level, shop, tutorial, tapToStart);
+        var topBar = Kit.Overlay("topBar", wallet);
+        var root = Kit.ScreenCanvas("hub", SortOrder, home, highScore, failed);
+        var reward = RewardScreen.Build(root.Transform);
+        root.Add(topBar, dynamicCanvas, transition);
+
+        hub = new UIController
+        {
+            txtLevel = level.Get<Text>(),
+            txtMoney = wallet.Part<Text>("label"),
+            imgMoneyBar = wallet.Part<Image>("coin").Transform,
+            trBtnShop = shop.Transform,
+            tapToStartButton = tapToStart.Get<Button>(),
+            tutorial = tutorial,
+            transition = transition.Transform,
+            dynamicCanvas = dynamicCanvas.Transform,
+            moneyAnimator = coins.Add<CoinAnimator>(),
+            txtHighScore = highScore.Get<Text>(),
+            levelFailedScreen = failed.Get<CanvasGroup>(),
+            levelCompletedScreen = reward,
+        };
+        tapToStart.Hide();
+        root.Add(hub);
+        return root;
+    }
+}

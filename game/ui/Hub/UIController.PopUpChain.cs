@@ -1,0 +1,91 @@
+using Dovetta.Pellora;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Game;
+
+public sealed partial class UIController
+{
+    const float PopUpTapToStartDelaySeconds = 0.2f, SpecialEventTapToStartDelaySeconds = 0.3f;
+    const float MothersDayFadeSeconds = 0.2f;
+    const int LastSpecialEventStage = 4;
+
+    /// <summary>The seasonal skin pop-up, a fading panel.</summary>
+    public CanvasGroup? mothersDayPanel;
+
+    /// <summary>The all-events panel.</summary>
+    public AllModsPanelController? allEventPanel;
+
+    /// <summary>
+    /// The home pop-up chain: at most one pop-up is offered, after <paramref name="t"/> seconds, and tap-to-start
+    /// follows it; with nothing to offer tap-to-start shows at once.
+    /// </summary>
+    void BonusLevelPopUPControl(float t)
+    {
+        var remote = RemoteHandler.instance;
+        if (remote.Exists()) remote.SetChallengeLoopNumber();
+        if (remote.Exists() && remote.IsChallengeLevel(false))
+        {
+            Invoke(OpenBonusLevelPopUp, t);
+            mothersDayPopUpCounter++;
+            characterShopForceLandingCounter++;
+        }
+        else if (SuperBowlPopUpHandler.instance.Exists() && SuperBowlPopUpHandler.instance.CheckPopUp(RemoteHandler.currentEventIndex))
+            Invoke(OpenSuperBowlPopUp, t);
+        else if (remote is { isAllEventPanelActive: true } && FrequencyHits(remote.allEventPanelPopUpFrequency))
+            Invoke(OpenAllEventPanel, t);
+        else if (remote is { isSpecialEventPopUpActive: true } && FrequencyHits(remote.specialEventPopUpFrequency))
+            Invoke(OpenSpecialEventPopUp, t);
+        else
+            ShowTapToStart();
+    }
+
+    /// <summary>A pop-up frequency hits on player-facing levels that are its multiples, from the all-events minimum level on.</summary>
+    static bool FrequencyHits(int frequency)
+    {
+        int level = GameManager.levelNumberForEvent;
+        int minimum = RemoteHandler.instance.Exists() ? RemoteHandler.instance.allEventButtonMinLevel : 0;
+        if (frequency == 0) return level == 0;
+        return level % frequency == 0 && level >= minimum;
+    }
+
+    void OpenMothersDayPopUp()
+    {
+        if (mothersDayPanel is null) return;
+        mothersDayPanel.Owner.Show();
+        mothersDayPanel.FadeTo(1f, MothersDayFadeSeconds).Ease(Ease.Linear);
+        Pellora.Event("mothersday_popup_opened", GameManager.Level + 1, null, "");
+    }
+
+    void OpenBonusLevelPopUp()
+    {
+        ChallengeLevelUiHandler.instance?.OpenPopUp();
+        Invoke(OpenTapToStartButton, PopUpTapToStartDelaySeconds);
+    }
+
+    void OpenSuperBowlPopUp()
+    {
+        SuperBowlPopUpHandler.instance?.OpenPopUp();
+        Invoke(OpenTapToStartButton, PopUpTapToStartDelaySeconds);
+    }
+
+    void OpenAllEventPanel()
+    {
+        allEventPanel?.Owner.Show();
+        allEventPanel?.OpenPanel();
+        Invoke(OpenTapToStartButton, PopUpTapToStartDelaySeconds);
+    }
+
+    void OpenSpecialEventPopUp()
+    {
+        int index = RemoteHandler.instance.Exists() ? RemoteHandler.instance.specialEventPopUpEventIndex : 0;
+        RemoteHandler.currentEventIndex = index;
+        GetCustomEventDatas();
+        if (GameManager.CurrentSuperBowlLevelNumber > LastSpecialEventStage)
+        {
+            OpenTapToStartButton();
+            return;
+        }
+        SuperBowlPopUpHandler.instance?.OpenSpecialEventPopUp(index);
+        Invoke(OpenTapToStartButton, SpecialEventTapToStartDelaySeconds);
+    }
+}
