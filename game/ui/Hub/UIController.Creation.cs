@@ -9,9 +9,6 @@ public sealed partial class UIController
     const string ExtraDollarsKey = "extraDollars";
     const int ChallengeSceneBuildIndex = 3;
 
-    /// <summary>The cold-start loading bar; removes itself when full.</summary>
-    public LoadingScreen? loadingScreen;
-
     /// <summary>The developer panel, shown only while remote admin mode is on.</summary>
     public SceneObject? adminMode;
 
@@ -38,7 +35,10 @@ public sealed partial class UIController
             loadingScreen = null;
         }
         else if (loadingScreen.Exists())
+        {
             loadingScreen.Owner.Show();
+            loadingScreen.Show(static () => { });
+        }
         adminMode?.SetActive(RemoteHandler.instance.Exists() && RemoteHandler.instance.GetAdminModeIsActive());
         HideTapToStart();
     }

@@ -52,7 +52,7 @@ public sealed partial class UIController
         GameManager.SessionStarted = true;
         SetMoney();
         tutorial?.Show();
-        rewardedMaxButton?.Show();
+        rewardedMaxButton?.Owner.Show();
         if (RemoteHandler.instance.Exists()) RemoteHandler.instance.isSuperBowlLevel = false;
         if (transition is not null) transition.LocalPosition = Vector3.Zero;
     }

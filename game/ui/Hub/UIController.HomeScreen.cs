@@ -14,14 +14,8 @@ public sealed partial class UIController
     /// <summary>The shop button, offered from the second level on.</summary>
     public Transform? trBtnShop;
 
-    /// <summary>The tap-to-start control.</summary>
-    public Button? tapToStartButton;
-
     /// <summary>The drag hint shown on the home screen until the run starts.</summary>
     public SceneObject? tutorial;
-
-    /// <summary>The rewarded button that raises the starting coins to the maximum.</summary>
-    public SceneObject? rewardedMaxButton;
 
     /// <summary>The all-events button and its "!" badge, for modes not yet played.</summary>
     public SceneObject? allEventPanelButton, allEventPanelButtonExclamation;

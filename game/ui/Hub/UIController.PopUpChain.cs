@@ -9,9 +9,6 @@ public sealed partial class UIController
     const float MothersDayFadeSeconds = 0.2f;
     const int LastSpecialEventStage = 4;
 
-    /// <summary>The seasonal skin pop-up, a fading panel.</summary>
-    public CanvasGroup? mothersDayPanel;
-
     /// <summary>The all-events panel.</summary>
     public AllModsPanelController? allEventPanel;
 
@@ -52,7 +49,7 @@ public sealed partial class UIController
     {
         if (mothersDayPanel is null) return;
         mothersDayPanel.Owner.Show();
-        mothersDayPanel.FadeTo(1f, MothersDayFadeSeconds).Ease(Ease.Linear);
+        mothersDayPanel.layout?.FadeTo(1f, MothersDayFadeSeconds).Ease(Ease.Linear);
         Pellora.Event("mothersday_popup_opened", GameManager.Level + 1, null, "");
     }
 

@@ -1,6 +1,6 @@
 using Dovetta.Pellora;
 using Fandrel.Content.Screens.Hub;
-using Fandrel.Content.Screens.Reward;
+using Fandrel.Content.Localisation;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Storage;
@@ -23,7 +23,7 @@ public sealed class HubScene : IDisposable
         Preferences.Use(PreferenceStore.InMemory());
         RemoteConfig.GetInstance().variables.Clear();
         foreach (var (key, value) in remote) RemoteConfig.GetInstance().variables[key] = value;
-        var rows = HubTexts.Rows.Concat(RewardTexts.Rows).ToArray();
+        var rows = TranslationSheet.Data.Sheet1;
         Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
         GameManager.Level = level;
         GameManager.levelNumberForEvent = level + 1;
