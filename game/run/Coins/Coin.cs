@@ -147,6 +147,8 @@ public sealed partial class Coin : Behaviour
         {
             var copy = template.Instantiate(Transform.Position, Transform.Rotation, Transform.Parent);
             copy.Owner.Name = CopyName;
+            // The placed coin's layer: crowd coins ignore one another, but they must meet a collectable.
+            copy.Owner.Layer = Owner.Layer;
             copy.isInitialized = true;
             copy.Owner.Tag = CollectableTag;
             copy.follow.mesh.Owner.Tag = CollectableTag;

@@ -90,6 +90,20 @@ public sealed class GameSession : IGame
     public IReadOnlyList<string> VisibleTexts() => [.. UI.VisibleTexts().Select(t => t.Shown)];
 
     /// <inheritdoc/>
+    public IReadOnlyList<ScreenText> PlacedTexts()
+    {
+        var placed = new List<ScreenText>();
+        foreach (var text in UI.VisibleTexts())
+        {
+            if (text.Bounds is not { } bounds) continue;
+            var (left, top) = ToScreen(new Vector2(bounds.X, bounds.Y + bounds.Height));
+            var (right, bottom) = ToScreen(new Vector2(bounds.X + bounds.Width, bounds.Y));
+            placed.Add(new ScreenText(text.Shown, left, top, right - left, bottom - top));
+        }
+        return placed;
+    }
+
+    /// <inheritdoc/>
     public IReadOnlyList<string> PressableControls() => [.. UI.PressableControls().Select(c => c.Name)];
 
     /// <inheritdoc/>

@@ -18,6 +18,9 @@ public interface IGame : IDisposable
     /// <summary>The texts a player can see, in draw order.</summary>
     IReadOnlyList<string> VisibleTexts();
 
+    /// <summary>The texts a player can see with where they lie, in fractions of the screen from its top left.</summary>
+    IReadOnlyList<ScreenText> PlacedTexts();
+
     /// <summary>The names of the controls a player can press, in draw order.</summary>
     IReadOnlyList<string> PressableControls();
 

@@ -75,14 +75,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
                 break;
             case WaitStep wait: RunFor(wait.Seconds); break;
             case UntilStep until: WaitFor(until.Name); break;
-            case TapStep tap:
-                var (x, y) = WaitFor(tap.Name);
-                pointer = (x, y);
-                Game.Press(x, y);
-                Game.Step();
-                Game.Release();
-                Game.Step();
-                break;
+            case TapStep tap: Tap(tap.Name); break;
             case PressStep press:
                 pointer = (press.X, press.Y);
                 Game.Press(press.X, press.Y);
@@ -103,10 +96,11 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
                 break;
             case ShotStep shot: Game.Shot(shot.File); break;
             case PrintStep print: Print(print.What); break;
-            case SteerStep:
-                throw new StepFailed("steering needs the game's run, which this build does not have yet");
-            case PlayStep:
-                throw new StepFailed("playing levels needs the game's run, which this build does not have yet");
+            case SteerStep steer:
+                var player = Player();
+                new Steering(Game, CheckFaults, player.RunEnded, player.DeclineOffer).Run(steer.Best);
+                break;
+            case PlayStep play: Player().Play(play.Levels); break;
             case QuitStep:
                 Game.Quit();
                 CheckFaults();
@@ -124,6 +118,18 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
     }
 
     IGame Game => game ?? throw new StepFailed("the game has not started");
+
+    ThriftyPlayer Player() => new(Game, CheckFaults, Tap);
+
+    void Tap(string name)
+    {
+        var (x, y) = WaitFor(name);
+        pointer = (x, y);
+        Game.Press(x, y);
+        Game.Step();
+        Game.Release();
+        Game.Step();
+    }
 
     void RunFor(double seconds)
     {

@@ -1,0 +1,139 @@
+using System.Globalization;
+
+namespace Fandrel.Playtest.Running;
+
+/// <summary>
+/// Plays levels as a thrifty player: buys the starting coin the wallet affords, steers well, takes plain rewards,
+/// declines offers, retries a lost level, opens three chests and closes the room, closes the shop, holds to drop
+/// plinko coins and taps done in the town. It knows the screens only by the names of their controls. A level
+/// that an offer which cannot be refused brings (the home screen offering nothing but the offer) is played but
+/// does not count.
+/// </summary>
+sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
+{
+    /// <summary>How long one level may take, from its home screen to its reward, in seconds.</summary>
+    public const double LevelLimitSeconds = 600;
+
+    const string TapToStart = "tapToStartButton";
+    const string StartingCoin = "btn.startingCoin";
+    const string PlainReward = "btnCollect1";
+    const string Retry = "btnRetry";
+    const string ChestMore = "btnMore", Close = "btnClose";
+    const string TownDone = "levelEndDoneButton";
+    /// <summary>The plinko board's hint asks the player to hold a finger down.</summary>
+    const string PlinkoHint = "HOLD";
+    const int ChestsOpened = 3;
+    const double WaitLimitSeconds = 10;
+    const float HoldX = 0.5f, HoldY = 0.5f;
+
+    /// <summary>Controls that turn an offer down, as the offers' screens name them.</summary>
+    static readonly string[] Refusals = ["btnOfferReject", "noThanksButton", "noThanksBtn", "nothanksButton", "btnLose", "btnNoThanks"];
+
+    /// <summary>What shows that a run has ended, one way or another.</summary>
+    static readonly string[] RunEnds = [PlainReward, "btnCollect3", Retry, ChestMore, TownDone];
+
+    /// <summary>Wins <paramref name="levels"/> levels.</summary>
+    public void Play(int levels)
+    {
+        int won = 0;
+        bool offered = false;
+        var limit = game.Seconds + LevelLimitSeconds;
+        while (won < levels)
+        {
+            if (game.Seconds >= limit)
+                throw new StepFailed(string.Create(CultureInfo.InvariantCulture, $"won {won} of {levels} levels: level {won + 1} did not end within {LevelLimitSeconds} s"));
+            var controls = game.PressableControls();
+            if (Has(controls, PlainReward))
+            {
+                tap(PlainReward);
+                if (!offered) won++;
+                offered = false;
+                limit = game.Seconds + LevelLimitSeconds;
+                WaitWhile(PlainReward);
+            }
+            else if (Has(controls, Retry))
+            {
+                tap(Retry);
+                WaitWhile(Retry);
+            }
+            else if (Has(controls, ChestMore)) OpenChests(controls);
+            else if (Has(controls, TownDone)) tap(TownDone);
+            else if (DeclineOffer()) { }
+            else if (Has(controls, Close)) tap(Close);
+            else if (Has(controls, TapToStart))
+            {
+                if (Has(controls, StartingCoin)) tap(StartingCoin);
+                tap(TapToStart);
+                Steer();
+            }
+            else if (OfferThatCannotBeRefused(controls) is { } accept)
+            {
+                offered = true;
+                tap(accept);
+                Steer();
+            }
+            else if (game.VisibleTexts().Any(t => t.Contains(PlinkoHint, StringComparison.OrdinalIgnoreCase))) HoldForPlinko();
+            else Idle();
+        }
+    }
+
+    /// <summary>Steers well until the run ends, turning down whatever the run offers on the way.</summary>
+    public void Steer() => new Steering(game, checkFaults, RunEnded, DeclineOffer).Run(best: true);
+
+    /// <summary>Whether a run-ending screen is up.</summary>
+    public bool RunEnded()
+    {
+        var controls = game.PressableControls();
+        return RunEnds.Any(name => Has(controls, name));
+    }
+
+    /// <summary>Turns an offer down when one is up; true when it did.</summary>
+    public bool DeclineOffer()
+    {
+        var controls = game.PressableControls();
+        foreach (var name in Refusals)
+            if (Has(controls, name))
+            {
+                tap(name);
+                return true;
+            }
+        return false;
+    }
+
+    // A home screen that offers no start and nothing to refuse leaves the player one way on: its only control.
+    string? OfferThatCannotBeRefused(IReadOnlyList<string> controls) =>
+        controls.Count == 1 && !RunEnds.Contains(controls[0], StringComparer.Ordinal) ? controls[0] : null;
+
+    void OpenChests(IReadOnlyList<string> controls)
+    {
+        foreach (var chest in controls.Where(c => c.StartsWith("button.", StringComparison.Ordinal) || c.StartsWith("chest", StringComparison.Ordinal)).Take(ChestsOpened))
+            tap(chest);
+        if (Has(game.PressableControls(), Close)) tap(Close);
+    }
+
+    void HoldForPlinko()
+    {
+        game.Press(HoldX, HoldY);
+        while (!RunEnded() && game.PressableControls().Count == 0)
+        {
+            game.Step();
+            checkFaults();
+        }
+        game.Release();
+        game.Step();
+    }
+
+    void WaitWhile(string name)
+    {
+        var limit = game.Seconds + WaitLimitSeconds;
+        while (Has(game.PressableControls(), name) && game.Seconds < limit) Idle();
+    }
+
+    void Idle()
+    {
+        game.Step();
+        checkFaults();
+    }
+
+    static bool Has(IReadOnlyList<string> controls, string name) => controls.Contains(name, StringComparer.Ordinal);
+}
