@@ -24,10 +24,15 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     const string PlinkoHint = "HOLD";
     const int ChestsOpened = 3;
     const double WaitLimitSeconds = 10;
+    /// <summary>How long a lone control must be all there is before it counts as an offer that cannot be refused.</summary>
+    const double OfferPatienceSeconds = 8;
     const float HoldX = 0.5f, HoldY = 0.5f;
 
     /// <summary>Controls that turn an offer down, as the offers' screens name them.</summary>
     static readonly string[] Refusals = ["btnOfferReject", "noThanksButton", "noThanksBtn", "nothanksButton", "btnLose", "btnNoThanks"];
+
+    /// <summary>The home screen's own controls, which are never an offer.</summary>
+    static readonly string[] HomeControls = ["trBtnShop", "btnSettings", "allEventPanelButton", "superBowlButton", "superBowlWeekendButton", "rewardedMaxButton"];
 
     /// <summary>What shows that a run has ended, one way or another.</summary>
     static readonly string[] RunEnds = [PlainReward, "btnCollect3", Retry, ChestMore, TownDone];
@@ -37,6 +42,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     {
         int won = 0;
         bool offered = false;
+        double? waitingSince = null;
         var limit = game.Seconds + LevelLimitSeconds;
         while (won < levels)
         {
@@ -62,11 +68,12 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
             else if (Has(controls, Close)) tap(Close);
             else if (Has(controls, TapToStart))
             {
+                waitingSince = null;
                 if (Has(controls, StartingCoin)) tap(StartingCoin);
                 tap(TapToStart);
                 Steer();
             }
-            else if (OfferThatCannotBeRefused(controls) is { } accept)
+            else if (OfferThatCannotBeRefused(controls, ref waitingSince) is { } accept)
             {
                 offered = true;
                 tap(accept);
@@ -100,9 +107,19 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
         return false;
     }
 
-    // A home screen that offers no start and nothing to refuse leaves the player one way on: its only control.
-    string? OfferThatCannotBeRefused(IReadOnlyList<string> controls) =>
-        controls.Count == 1 && !RunEnds.Contains(controls[0], StringComparer.Ordinal) ? controls[0] : null;
+    // A screen that for a good while offers no start and nothing to refuse leaves the player one way on: its only
+    // control that is not one of the home screen's own.
+    string? OfferThatCannotBeRefused(IReadOnlyList<string> controls, ref double? waitingSince)
+    {
+        var ways = controls.Where(c => !HomeControls.Contains(c, StringComparer.Ordinal) && !c.StartsWith("btn.", StringComparison.Ordinal)).ToList();
+        if (ways.Count != 1 || RunEnds.Contains(ways[0], StringComparer.Ordinal))
+        {
+            waitingSince = null;
+            return null;
+        }
+        waitingSince ??= game.Seconds;
+        return game.Seconds - waitingSince >= OfferPatienceSeconds ? ways[0] : null;
+    }
 
     void OpenChests(IReadOnlyList<string> controls)
     {
