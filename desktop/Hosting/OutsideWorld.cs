@@ -18,7 +18,8 @@ namespace Fandrel.Desktop.Hosting;
 /// Installs what stands in for the outside world: the label's native controller, the ad mediation SDK with its
 /// placeholder video, the consent platform, recording analytics, attribution, crash and support SDKs, and, for every
 /// label host left unset, the label's servers inside the process; the phone bridge answers with this computer's facts
-/// and the publishing group's services answer inside the process. Per-build values come from the "pellora" settings.
+/// and the publishing group's services answer inside the process unless the "korvane" settings name their hosts.
+/// Per-build values come from the "pellora" settings.
 /// </summary>
 public sealed class OutsideWorld
 {
@@ -74,7 +75,7 @@ public sealed class OutsideWorld
         };
         Outside.Use(sdks);
         AndroidBridge.Use(new DesktopAndroidBridge());
-        WebTransport.Mount(GroupServers.LocalHost, new GroupServers());
+        PublishingHosts.Install();
         var local = LabelServers.BaseAddress.ToString();
         PelloraHost.Use(new PelloraSetup
         {

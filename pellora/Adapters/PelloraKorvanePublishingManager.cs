@@ -110,7 +110,7 @@ public sealed class PelloraKorvanePublishingManager : IKorvanePublishingPelloraA
         PelloraLog.Log(Tag, "Sending Korvane Player ID to endpoint: " + playerId);
         var record = new SyncKorvanePlayerIdData { korvane_player_id = playerId };
         record.FillBaseData(core.GetCurrentSession().GetSessionID());
-        core.AddToQueue(new PelloraRequest(PelloraPaths.KorvaneId, record));
+        core.AddToQueue(new PelloraRequest(PelloraPaths.Api(PelloraPaths.KorvaneId), record));
     }
 
     public void LogAdjustInitializedEvent()

@@ -1,11 +1,13 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
+using System.Runtime.Loader;
 
 namespace Korvane.Publishing.Core;
 
 /// <summary>
 /// Finds the SDK's packages among the application's assemblies by their <see cref="PublishingPackageAttribute"/>,
-/// loading those that are not loaded yet, and lists them in their list order.
+/// loading those that are not loaded yet, and lists them in their list order. Only the load context that holds this
+/// package is searched, so an application that loads the SDK twice side by side gets each copy's own packages.
 /// </summary>
 public sealed class ReflectionHelper : IReflectionHelper
 {
@@ -44,8 +46,9 @@ public sealed class ReflectionHelper : IReflectionHelper
 
     static IEnumerable<Assembly> Packages()
     {
-        LoadListedPackages();
-        return AppDomain.CurrentDomain.GetAssemblies()
+        var context = OwnContext;
+        LoadListedPackages(context);
+        return context.Assemblies
             .Select(assembly => (assembly, package: assembly.GetCustomAttribute<PublishingPackageAttribute>()))
             .Where(entry => entry.package is not null && InternalAssemblyPrefixes.Any(prefix => entry.package!.Name.StartsWith(prefix, StringComparison.Ordinal)))
             .GroupBy(entry => entry.package!.Name, StringComparer.Ordinal)
@@ -55,12 +58,14 @@ public sealed class ReflectionHelper : IReflectionHelper
             .ToList();
     }
 
+    static AssemblyLoadContext OwnContext => AssemblyLoadContext.GetLoadContext(typeof(ReflectionHelper).Assembly) ?? AssemblyLoadContext.Default;
+
     /// <summary>The application's own assemblies are listed by the runtime whether or not code has touched them yet.</summary>
-    static void LoadListedPackages()
+    static void LoadListedPackages(AssemblyLoadContext context)
     {
         if (AppContext.GetData("TRUSTED_PLATFORM_ASSEMBLIES") is not string listed)
             return;
-        var loaded = AppDomain.CurrentDomain.GetAssemblies().Select(a => a.GetName().Name).ToHashSet(StringComparer.Ordinal);
+        var loaded = context.Assemblies.Select(a => a.GetName().Name).ToHashSet(StringComparer.Ordinal);
         foreach (var path in listed.Split(Path.PathSeparator))
         {
             var name = Path.GetFileNameWithoutExtension(path);
@@ -68,7 +73,7 @@ public sealed class ReflectionHelper : IReflectionHelper
                 continue;
             try
             {
-                Assembly.Load(new AssemblyName(name));
+                context.LoadFromAssemblyName(new AssemblyName(name));
             }
             catch (Exception exception) when (exception is FileNotFoundException or FileLoadException or BadImageFormatException)
             {

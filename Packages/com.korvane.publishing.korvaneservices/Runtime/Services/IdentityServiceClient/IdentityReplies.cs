@@ -74,6 +74,9 @@ public sealed class KisAccountResponse
                     PlayerId = account.GetValue<string>("player_id", null),
                     Type = account.GetValue<string>("type", null),
                     Active = account.GetValue<bool>("active", null),
+                    Logins = account.GetValue<List<object?>>("logins", null)?.OfType<Dictionary<string, object?>>()
+                        .Select(login => new KisCreateAccountLoginData { SnId = Int(login, "sn_id"), Krid = login.GetValue<string>("krid", null) })
+                        .ToList(),
                     Created = account.GetValue<bool>("created", null),
                 },
                 KisToken = token is null ? null : new()
@@ -81,6 +84,7 @@ public sealed class KisAccountResponse
                     Token = token.GetValue<string>("token", null),
                     IssuedAt = token.GetValue<string>("issued_at", null),
                     ExpiresAt = token.GetValue<string>("expires_at", null),
+                    AuthContext = token.GetValue<List<object?>>("auth_context", null)?.OfType<string>().ToList(),
                 },
             },
         };
@@ -120,7 +124,14 @@ public sealed class KisCreateAccountGameAccount
     public string? PlayerId { get; set; }
     public string? Type { get; set; }
     public bool? Active { get; set; }
+    public List<KisCreateAccountLoginData>? Logins { get; set; }
     public bool? Created { get; set; }
+}
+
+public sealed class KisCreateAccountLoginData
+{
+    public int? SnId { get; set; }
+    public string? Krid { get; set; }
 }
 
 public sealed class KisCreateAccountKisToken
@@ -128,4 +139,5 @@ public sealed class KisCreateAccountKisToken
     public string? Token { get; set; }
     public string? IssuedAt { get; set; }
     public string? ExpiresAt { get; set; }
+    public List<string>? AuthContext { get; set; }
 }
