@@ -27,4 +27,5 @@ public enum Icon
     Privacy,
     Contact,
     Check,
+    Glow,
 }

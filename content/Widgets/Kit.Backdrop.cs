@@ -11,8 +11,8 @@ public static partial class Kit
         var o = Node(name);
         o.Fill();
         var image = o.Add<Image>();
-        image.Color = top;
         image.Shade(top, bottom);
+        image.HitTarget = false;
         return o;
     }
 }

@@ -17,7 +17,7 @@ namespace Fandrel.Content.Screens.Settings;
 public static class SettingsBarScreen
 {
     const float RowHeight = Metrics.IconSize + Metrics.Lip + 12f;
-    const float BarWidth = 470f, BarPadding = 26f;
+    const float BarWidth = 500f, BarPadding = 26f;
     const float SwitchSize = Metrics.IconSize;
     const float LabelWidth = BarWidth - SwitchSize - BarPadding * 2 - Metrics.Gap;
 

@@ -31,6 +31,9 @@ public sealed partial class ScreenTextsTests : IDisposable
         RemoteHandler.instance = null;
     }
 
+    /// <summary>The leaderboard's invented people, whose names read the same in every language.</summary>
+    const string PersonName = "txtName";
+
     /// <summary>Amounts, levels and multipliers that screens write into their texts: "$12.50", "x5", "+50", "3/3".</summary>
     [GeneratedRegex(@"[$+\-x×/]*\d[\d.,:/]*[KMm%]?")]
     private static partial Regex Figures();
@@ -74,7 +77,7 @@ public sealed partial class ScreenTextsTests : IDisposable
         {
             if (text.Owner.Get<LocalizedText>() is { } localised && !keys.Contains(localised.defaultText))
                 faults.Add($"{text.Owner.Name}: the key \"{localised.defaultText}\" is not in the sheet");
-            if (!text.Owner.ActiveInHierarchy && text.Owner.Get<LocalizedText>() is not null) continue;
+            if (!text.Owner.ActiveInHierarchy && text.Owner.Get<LocalizedText>() is not null || text.Owner.Name == PersonName) continue;
             var words = Figures().Replace(text.Value, " ").Trim();
             if (words.Length > 0 && !shown.Contains(words) && !shown.Contains(text.Value))
                 faults.Add($"{text.Owner.Name}: \"{text.Value}\"");
