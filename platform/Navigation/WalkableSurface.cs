@@ -23,11 +23,18 @@ public sealed class WalkableSurface : Component
     /// <summary>Number of walkable faces in the baked ground.</summary>
     public int FaceCount => map?.FaceCount ?? 0;
 
-    /// <summary>Bakes the ground from the active solid colliders under the surface, replacing what was baked before.</summary>
+    /// <summary>
+    /// The object whose tree the ground is baked from; when unset, the surface's own object. The baked ground
+    /// still lives and dies with the surface.
+    /// </summary>
+    public Transform? Source { get; set; }
+
+    /// <summary>Bakes the ground from the active solid colliders under <see cref="Source"/>, replacing what was baked before.</summary>
     public void Bake()
     {
         var solids = new List<WalkableMap.Solid>();
-        foreach (var c in Owner.GetAllInChildren<Collider>())
+        var from = Source is { } source && !source.Owner.IsDestroyed ? source.Owner : Owner;
+        foreach (var c in from.GetAllInChildren<Collider>())
         {
             if (!c.Enabled || c.IsTrigger) continue;
             solids.Add(SolidOf(c));

@@ -18,8 +18,15 @@ public sealed class NavigationBake : Behaviour
         if (instance == this) instance = null;
     }
 
-    /// <summary>Bakes the surface from the roads as they stand now.</summary>
-    public void BuildNavMesh() => surface.Bake();
+    /// <summary>
+    /// Bakes the surface as the level stands now: the roads under the baker and whatever else of its level is solid
+    /// ground, the steps and the ramp among them.
+    /// </summary>
+    public void BuildNavMesh()
+    {
+        surface.Source = Transform.Parent ?? Transform;
+        surface.Bake();
+    }
 
     /// <summary>Drops the baked surface.</summary>
     public void RemoveNavMesh() => surface.Clear();

@@ -19,8 +19,11 @@ public sealed class RampHandler : Behaviour
     /// <summary>The ramp of the loaded level, if it has one.</summary>
     public static RampHandler? instance;
 
-    /// <summary>The level's walkable surface, rebuilt around the ramp.</summary>
+    /// <summary>The level's walkable surface, rebuilt around the ramp; the level's baker when none is set.</summary>
     public NavigationBake? navigationBake { get; init; }
+
+    // A ramp placed from the catalogue cannot name the baker its level makes, so it takes the level's.
+    NavigationBake? Baker => navigationBake.Exists() ? navigationBake : NavigationBake.instance;
 
     /// <summary>Seconds the ramp takes to open.</summary>
     public float rampOpenTime = 0.4f;
@@ -92,7 +95,7 @@ public sealed class RampHandler : Behaviour
             foreach (var o in originalGatesForRampLevel) o.Hide();
             foreach (var o in coins) o.Show();
         }
-        navigationBake?.BuildNavMesh();
+        Baker?.BuildNavMesh();
     }
 
     protected override void OnStart()
@@ -123,7 +126,7 @@ public sealed class RampHandler : Behaviour
             foreach (var gate in gates) gate.Owner.Hide();
         }
         openRamp.Owner.Hide();
-        navigationBake?.BuildNavMesh();
+        Baker?.BuildNavMesh();
         Transform.LocalRotateTo(startEulerAngle, 0f).Ease(Ease.Linear);
         Invoke(SetGatesTxt, GateTextDelaySeconds);
     }

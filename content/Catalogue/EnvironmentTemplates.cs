@@ -1,0 +1,73 @@
+using System.Numerics;
+using Fandrel.Content.Materials;
+using Fandrel.Content.Meshes;
+using Fandrel.Content.Theme;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.Rendering;
+
+namespace Fandrel.Content.Catalogue;
+
+/// <summary>
+/// The scenery around a level, one template a place: the sea at the template's origin, islands with their trees
+/// along both sides of a track of up to 200 m and beyond its tower, ranges of mountains and banks of clouds. Each
+/// stretch is one mesh, so the world costs a few draws and the parts behind the camera are culled.
+/// </summary>
+static class EnvironmentTemplates
+{
+    // The scenery is drawn at a third of its built size: islands a few metres across beside a two-metre road.
+    const float Scale = 1 / 3f;
+    // Built units either side of the track's middle that no island reaches into.
+    const float ClearHalfWidth = 3.6f;
+    const float From = -60f, To = 1050f, Stretch = 150f;
+    const float SeaSize = 2400f;
+
+    public static IReadOnlyList<Template> All() => [.. Places.All.Select((place, i) => Environment(place, 101 + 17 * i))];
+
+    static Template Environment(Place place, int seed) => new("environment." + place.Name, () =>
+    {
+        var root = new SceneObject("environment." + place.Name) { Tag = EnvironmentColor.EnvItemTag };
+        var world = new SceneObject("world", root.Transform);
+        world.Transform.LocalScale = new Vector3(Scale);
+        Add(world, SceneryMesh.Sea(SeaSize, 24), WorldMaterials.Sea(place.SeaDeep, place.SeaShallow), new Vector3(0, 0, SeaSize * 0.35f), false);
+        var random = new Random(seed);
+        int stretch = 0;
+        for (var z = From; z < To; z += Stretch, stretch++)
+        {
+            Add(world, WorldMesh.Islands(seed + stretch, Islands(random, z, z + Stretch), place.Scenery, place.PineShare, $"islands.{stretch}"), WorldMaterials.Painted, Vector3.Zero, true);
+            Add(world, WorldMesh.Clouds(seed + 50 + stretch, 5, new(-160, 16, z + 60), new(160, 34, z + Stretch + 60), 26, place.Scenery, $"clouds.{stretch}"), WorldMaterials.Clouds, Vector3.Zero, false);
+        }
+        for (var range = 0; range < 5; range++)
+        {
+            var z = 170f + range * 210f;
+            foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+                Add(world, WorldMesh.Mountains(seed + 90 + range * 2 + (side > 0 ? 1 : 0), 5, 0, 160, 26, place.Scenery, $"mountains.{range}"),
+                    WorldMaterials.Distant, new Vector3(side * 150, 0, z + side * 40), false);
+        }
+        Add(world, WorldMesh.Mountains(seed + 200, 12, 0, 520, 30, place.Scenery, "mountains.far"), WorldMaterials.Distant, new Vector3(0, 0, To + 160), false);
+        return root;
+    });
+
+    // Islands in two files beside the road, near ones large and close, others further out, never on the road.
+    static List<WorldMesh.IslandSpot> Islands(Random random, float from, float to)
+    {
+        var spots = new List<WorldMesh.IslandSpot>();
+        var i = 0;
+        for (var z = from; z < to; z += 7f + (float)random.NextDouble() * 4f, i++)
+        {
+            var side = i % 2 == 0 ? -1 : 1;
+            var r = 3.0f + (float)random.NextDouble() * 2.6f;
+            spots.Add(new(side * (ClearHalfWidth + r + 1f + (float)random.NextDouble() * 4f), z + (float)random.NextDouble() * 3, r));
+            if (random.NextDouble() < 0.45)
+                spots.Add(new(-side * (r + 16 + (float)random.NextDouble() * 18), z + 4, r * (0.8f + 0.3f * (float)random.NextDouble())));
+        }
+        return spots;
+    }
+
+    static void Add(SceneObject world, Mesh mesh, Material material, Vector3 at, bool shadows)
+    {
+        var o = new SceneObject(mesh.Name, world.Transform);
+        o.Transform.LocalPosition = at;
+        o.Add(new MeshRenderer(mesh, material) { CastsShadows = shadows });
+    }
+}

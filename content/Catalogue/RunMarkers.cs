@@ -1,0 +1,40 @@
+using Fandrel.Content.Materials;
+using Fandrel.Content.Meshes;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.Physics;
+using Fandrel.Platform.Rendering;
+
+namespace Fandrel.Content.Catalogue;
+
+/// <summary>The finish line, the camera's turn points and the idle area's place.</summary>
+static class RunMarkers
+{
+    const float LineWidth = 2.0f, ArchWidth = 2.3f;
+    const float TriggerHeight = 2f, TriggerDepth = 0.3f;
+    const float TurnWidth = 3f, TurnHeight = 3f, TurnDepth = 0.2f;
+
+    /// <summary>The finish line: the runner and every crowd coin that reach it touch "Finish".</summary>
+    public static Template Finish() => new("endingObject", () =>
+    {
+        var root = new SceneObject("endingObject");
+        root.Add(new MeshRenderer(FinishMesh.Band(LineWidth), WorldMaterials.Painted) { CastsShadows = false });
+        var arch = new SceneObject("arch", root.Transform);
+        arch.Add(new MeshRenderer(FinishMesh.Arch(ArchWidth), WorldMaterials.Painted));
+        var line = new SceneObject("finishLine", root.Transform) { Tag = MovementController.FinishTag };
+        line.Add(new BoxCollider { IsTrigger = true, Size = new(ArchWidth, TriggerHeight, TriggerDepth), Center = new(0, TriggerHeight / 2, 0) });
+        return root;
+    });
+
+    /// <summary>An unseen trigger across the track; the runner passing it turns the camera by its rotation and offset.</summary>
+    public static Template<CameraRotator> CameraTurn() => new("cameraRotatorObject", () =>
+    {
+        var o = new SceneObject("cameraRotatorObject") { Tag = MovementController.CameraRotatorTag };
+        o.Add(new BoxCollider { IsTrigger = true, Size = new(TurnWidth, TurnHeight, TurnDepth), Center = new(0, TurnHeight / 2, 0) });
+        o.Add<CameraRotator>();
+        return o;
+    });
+
+    /// <summary>Where the idle area will stand; for now an empty root at its place.</summary>
+    public static Template IdleArea() => new("idleLevelObject", () => new SceneObject("idleLevelObject"));
+}
