@@ -11,28 +11,30 @@ namespace Fandrel.Content.Screens.Hub;
 /// <summary>The pieces of the home screen and the run's overlays that are more than one widget.</summary>
 static class HomeParts
 {
+    /// <summary>More characters than the record text has in any language.</summary>
+    const int HiddenCharacters = 48;
     const float HintWidth = 620f, HintHandSize = 150f, HintReach = 200f;
 
     /// <summary>The drag hint: a hand sweeping from side to side over a track, with its caption under it.</summary>
     public static SceneObject DragHint()
     {
-        var track = Kit.ProgressBar("track", 1f, HintWidth, Metrics.BarHeight * 0.7f).At(Anchor.Centre, 0, 40);
+        var track = Kit.ProgressBar("track", 0f, HintWidth, Metrics.BarHeight * 0.6f).At(Anchor.Centre, 0, 40);
         var left = Kit.Group("from", 0, 0).At(Anchor.Centre, -HintReach, -10);
         var right = Kit.Group("to", 0, 0).At(Anchor.Centre, HintReach, -10);
         var hand = Kit.Picture(Icon.Hand, HintHandSize, "hand").At(Anchor.Centre, -HintReach, -10);
-        var caption = Kit.Display("caption", Localizations.Get("SWIPE TO STEER"), TypeSize.Heading, Palette.TextOutline, HintWidth + 200)
-            .At(Anchor.Centre, 0, -130);
+        var caption = Kit.Display("caption", "SWIPE TO STEER", TypeSize.Heading, Palette.TextOutline, HintWidth + 200)
+            .Localised().At(Anchor.Centre, 0, -130);
         var o = Kit.Group("tutorial", HintWidth + 200, 320, track, left, right, hand, caption);
         hand.Add(new MovePath { pathObjects = [left.Transform, right.Transform] });
         return o;
     }
 
-    /// <summary>The record text, with every character hidden until it is raised.</summary>
-    public static SceneObject HighScoreText(string text)
+    /// <summary>The record text, in the build's language, with every character hidden until it is raised.</summary>
+    public static SceneObject HighScoreText(string english)
     {
-        var o = Kit.Display("txtHighScore", text, TypeSize.Hero, Palette.OrangeDark, 1000, Palette.GoldHighlight);
+        var o = Kit.Display("txtHighScore", english, TypeSize.Hero, Palette.OrangeDark, 1000, Palette.GoldHighlight).Localised();
         var t = o.Get<Text>()!;
-        for (int i = 0; i <= text.Length; i++) t.SetCharacterEffect(i, new CharacterEffect(Vector2.Zero, 0f, 0f));
+        for (int i = 0; i < HiddenCharacters; i++) t.SetCharacterEffect(i, new CharacterEffect(Vector2.Zero, 0f, 0f));
         return o;
     }
 

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Fandrel.Content.Art;
+using Fandrel.Content.Screens.Loading;
 using Fandrel.Content.Screens.Reward;
+using Fandrel.Content.Screens.Settings;
 using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
 using Fandrel.Game;
@@ -29,20 +31,20 @@ public static class HubScreen
     public static SceneObject Build()
     {
         UIController? hub = null;
-        var level = Kit.Title(Localizations.Get("LEVEL") + " 1", "txtLevel").At(Anchor.Top, 0, TopBarY - 10);
+        var level = Kit.Title("LEVEL 1", "txtLevel").At(Anchor.Top, 0, TopBarY - 10);
         var wallet = Kit.MoneyCounter("wallet", "0", 330).At(Anchor.TopRight, -Metrics.Margin, TopBarY);
-        var shop = Kit.IconButton("trBtnShop", Icon.Shop, () => { }, ButtonKind.Card).At(Anchor.BottomLeft, Metrics.Margin, ShopY);
+        var shop = Kit.IconButton("trBtnShop", Icon.Shop, () => { }).At(Anchor.BottomLeft, Metrics.Margin, ShopY);
         var tutorial = HomeParts.DragHint().At(Anchor.Bottom, 0, TutorialY);
         var homeControls = new List<SceneObject> { shop };
 
-        var tapToStart = Kit.PrimaryButton("tapToStartButton", Localizations.Get("TAP TO START"), () =>
+        var tapToStart = Kit.PrimaryButton("tapToStartButton", "TAP TO START", () =>
         {
             foreach (var control in homeControls) control.Hide();
             hub!.tapToStartButton?.Owner.Hide();
             hub.StartGame();
-        }).At(Anchor.Bottom, 0, TapToStartY);
+        }).Localised().At(Anchor.Bottom, 0, TapToStartY);
 
-        var highScore = HomeParts.HighScoreText(Localizations.Get("NEW HIGH SCORE!")).At(Anchor.Top, 0, HighScoreY);
+        var highScore = HomeParts.HighScoreText("NEW HIGH SCORE!").At(Anchor.Top, 0, HighScoreY);
 
         var failed = FailedScreen.Build(() =>
         {
@@ -68,11 +70,13 @@ public static class HubScreen
         var transition = HomeParts.TransitionPanel();
         transition.Transform.LocalPosition = new Vector3(TransitionParkX, 0, 0);
 
-        var home = Kit.Overlay("homeScreen", level, shop, tutorial, tapToStart);
+        var loading = LoadingScreenView.Build();
+        loading.Hide();
+        var home = Kit.Overlay("homeScreen", level, shop, tutorial, tapToStart, SettingsBarScreen.Build());
         var topBar = Kit.Overlay("topBar", wallet);
         var root = Kit.ScreenCanvas("hub", SortOrder, home, highScore, failed);
         var reward = RewardScreen.Build(root.Transform);
-        root.Add(topBar, dynamicCanvas, transition);
+        root.Add(topBar, dynamicCanvas, transition, loading);
 
         hub = new UIController
         {
@@ -88,6 +92,8 @@ public static class HubScreen
             txtHighScore = highScore.Get<Text>(),
             levelFailedScreen = failed.Get<CanvasGroup>(),
             levelCompletedScreen = reward,
+            animatedMultiplier = reward.animatedMultiplier,
+            loadingScreen = loading.Get<LoadingScreen>(),
         };
         tapToStart.Hide();
         root.Add(hub);

@@ -53,11 +53,15 @@ public sealed partial class UIController
         moneyAnimator.AnimateCoinsTo();
     }
 
-    /// <summary>Where a world point appears on the hub's canvas, from its centre.</summary>
-    public Vector2 WorldToCanvasPosition(Vector3 position)
+    /// <summary>Where a world point appears on the hub's canvas, from the canvas's pivot.</summary>
+    public Vector2 WorldToCanvasPosition(Vector3 position) => WorldToCanvasPosition(position, canvas, Engine.Current.Cameras.Pose);
+
+    /// <summary>Where a world point seen by <paramref name="camera"/> appears on <paramref name="canvasRect"/>, from its pivot.</summary>
+    public static Vector2 WorldToCanvasPosition(Vector3 position, UIRect? canvasRect, CameraPose camera)
     {
-        var viewport = CanvasProjection.ToViewport(Engine.Current.Cameras.Pose, position);
-        const float Width = CanvasViewport.DesignWidth, Height = CanvasViewport.DesignHeight, Pivot = 0.5f;
-        return new Vector2(viewport.X * Width - Width * Pivot, viewport.Y * Height - Height * Pivot);
+        var viewport = CanvasProjection.ToViewport(camera, position);
+        var size = canvasRect?.Size ?? new Vector2(CanvasViewport.DesignWidth, CanvasViewport.DesignHeight);
+        var pivot = canvasRect?.Pivot ?? new Vector2(0.5f, 0.5f);
+        return new Vector2(viewport.X * size.X - size.X * pivot.X, viewport.Y * size.Y - size.Y * pivot.Y);
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Dovetta.Pellora;
 
 namespace Fandrel.Game;
 
@@ -6,6 +7,9 @@ public sealed partial class UIController
 {
     const float WarmChainDelaySeconds = 0.8f, ColdChainDelaySeconds = 4.3f;
     const float WarmTapToStartDelaySeconds = 1.1f, ColdTapToStartDelaySeconds = 4.5f;
+    const float ForcedShopDelaySeconds = 0.8f;
+    const string ForcedShopFrequencyKey = "shop_char_forcelandingfreq";
+    const int DefaultForcedShopFrequency = 2;
     const float SlideDistance = 3000f, SlideSeconds = 1f, SlideParkX = -6000f;
 
     /// <summary>
@@ -55,6 +59,7 @@ public sealed partial class UIController
         rewardedMaxButton?.Owner.Show();
         if (RemoteHandler.instance.Exists()) RemoteHandler.instance.isSuperBowlLevel = false;
         if (transition is not null) transition.LocalPosition = Vector3.Zero;
+        RefreshKeysAndUpgrades();
     }
 
     /// <summary>
@@ -95,6 +100,12 @@ public sealed partial class UIController
         if (mothersDayPopUpCounter > 0 && remote.Exists() && remote.IsMothersDayActive())
         {
             OpenMothersDayPopUp();
+            return;
+        }
+        if (characterShopForceLandingCounter >= RemoteConfig.GetInstance().GetInt(ForcedShopFrequencyKey, DefaultForcedShopFrequency)
+            && remote.Exists() && remote.isCharacteShopForceLandingActive)
+        {
+            Invoke(OpenCharacterShop, ForcedShopDelaySeconds);
             return;
         }
         BonusLevelPopUPControl(WarmChainDelaySeconds);

@@ -8,6 +8,7 @@ public sealed partial class UIController
     const float PopUpTapToStartDelaySeconds = 0.2f, SpecialEventTapToStartDelaySeconds = 0.3f;
     const float MothersDayFadeSeconds = 0.2f;
     const int LastSpecialEventStage = 4;
+    const string IncomeOfferKey = "incomeupgrade_offer_active";
 
     /// <summary>The all-events panel.</summary>
     public AllModsPanelController? allEventPanel;
@@ -20,7 +21,15 @@ public sealed partial class UIController
     {
         var remote = RemoteHandler.instance;
         if (remote.Exists()) remote.SetChallengeLoopNumber();
-        if (remote.Exists() && remote.IsChallengeLevel(false))
+        if (GameManager.levelNumberForEvent > 1 && RemoteConfig.GetInstance().GetBool(IncomeOfferKey, false) && !sessionStartedSecond)
+        {
+            // The offer pays the offline income back, plain or multiplied; until then the wallet shows it taken out.
+            GameManager.Money -= GameManager.currentIncomeMoney;
+            SetMoney();
+            Invoke(OpenIncomeUpgradeOfferPanel, t);
+            sessionStartedSecond = true;
+        }
+        else if (remote.Exists() && remote.IsChallengeLevel(false))
         {
             Invoke(OpenBonusLevelPopUp, t);
             mothersDayPopUpCounter++;
@@ -34,6 +43,7 @@ public sealed partial class UIController
             Invoke(OpenSpecialEventPopUp, t);
         else
             ShowTapToStart();
+        Invoke(OpenMultipleUpgradeButtons, t);
     }
 
     /// <summary>A pop-up frequency hits on player-facing levels that are its multiples, from the all-events minimum level on.</summary>

@@ -6,7 +6,7 @@ namespace Fandrel.Game;
 public sealed partial class UIController
 {
     const float FailedFadeSeconds = 0.2f;
-    const int MaxKeys = 3;
+    const int KeysForChest = 3;
 
     /// <summary>The failed screen, a fading panel.</summary>
     public CanvasGroup? levelFailedScreen { get; init; }
@@ -14,13 +14,22 @@ public sealed partial class UIController
     /// <summary>The level-end reward screen.</summary>
     public LevelEndScreen? levelCompletedScreen;
 
+    /// <summary>The reward screen's multiplier bar.</summary>
+    public AnimatedMultiplier? animatedMultiplier;
+
     /// <summary>Whole tenths of a dollar earned in the run, halves to even.</summary>
     public int earnedMoney;
 
     /// <summary>Shows the tenths earned on the level-end screen.</summary>
     public Text? txtEarnedTotal { get; init; }
 
-    /// <summary>The run was won: logs it, advances the stored level and keeps the seed, then opens the level-end screen.</summary>
+    /// <summary>Three keys or more are held: the chest room opens before the reward screen.</summary>
+    public bool showChest => GameManager.Keys >= KeysForChest;
+
+    /// <summary>
+    /// The run was won: logs it, advances the stored level and keeps the seed, then opens the chest room when
+    /// three keys are held and the level-end screen after it.
+    /// </summary>
     public void ShowLevelCompleted()
     {
         int total = MoneyController.instance?.currentTotal ?? 0;
@@ -29,6 +38,17 @@ public sealed partial class UIController
         AnalyticsExtension.LogLevelCompleted(GameManager.Level + 1);
         GameManager.Level += 1;
         GameManager.instance?.SaveRandomSeed();
+        TryShowChest();
+    }
+
+    void TryShowChest()
+    {
+        if (showChest && chestController.Exists()) chestController.Show(TryShowLevelEnd);
+        else TryShowLevelEnd();
+    }
+
+    void TryShowLevelEnd()
+    {
         if (!levelCompletedScreen.Exists()) return;
         levelCompletedScreen.Owner.Show();
         levelCompletedScreen.Show();
@@ -56,11 +76,5 @@ public sealed partial class UIController
     {
         AnalyticsExtension.LogRVWatched("retry_button_tapped");
         CloseLevelFailed();
-    }
-
-    /// <summary>A chest key was taken: the held count rises by one, never past what the chest room takes.</summary>
-    public void Collect(CollectableKey key)
-    {
-        if (GameManager.Keys < MaxKeys) GameManager.Keys += 1;
     }
 }

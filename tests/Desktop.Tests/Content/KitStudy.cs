@@ -28,8 +28,8 @@ static class KitStudy
     const float CoinFarDistance = 16f;
 
 
-    /// <summary>Builds the study into the scene being loaded: the world, the gates' faces, the crowd's total and the HUD.</summary>
-    public static void Populate(Scene scene, Engine engine, Place? where = null)
+    /// <summary>Builds the study into the scene being loaded: the world, the gates' faces, the crowd's total and, unless left out, the HUD.</summary>
+    public static void Populate(Scene scene, Engine engine, Place? where = null, bool hud = true)
     {
         var place = where ?? Places.Islands;
         Environment(scene.Environment, place);
@@ -49,7 +49,7 @@ static class KitStudy
                 Display("txt", gate.Text, TypeSize.Gate, gate.Gain ? Palette.BlueDark : Palette.RedDark, gate.Width * 100 - 20));
         WorldLabel("totalPanel", new Vector3(0, 1.25f, 4.2f), 2.4f, 0.9f, Pill("pill", "63").At(Anchor.Centre));
 
-        KitScreens.Home();
+        if (hud) KitScreens.Home();
     }
 
     /// <summary>A world canvas <paramref name="width"/> by <paramref name="height"/> metres centred at <paramref name="centre"/>, facing the camera.</summary>
