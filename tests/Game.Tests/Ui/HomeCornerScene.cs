@@ -61,6 +61,11 @@ public sealed class HomeCornerScene : IDisposable
 
     public void Dispose()
     {
+        var engine = host.Engine!;
+        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
+            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        AudioManager.instance = null;
+        RemoteHandler.instance = null;
         Outside.Use(outsideBefore);
         PelloraHost.Use(new PelloraSetup());
         RemoteConfig.GetInstance().variables.Clear();
