@@ -78,7 +78,8 @@ static class GateTemplates
     {
         var root = new SceneObject("gate.moving");
         var gate = Build(root.Transform, "gate", 0, HalfWidth, Sign.sum, 10, GateCurrency.cent);
-        gate.Owner.Add<MovingGate>();
+        // The mover slides the whole set, whose local x is its place across the track.
+        root.Add<MovingGate>();
         root.Add(new GateSet { gate1 = gate, isMoving = true });
         return root;
     }
