@@ -14,6 +14,8 @@ public static class GameStart
     {
         ArgumentNullException.ThrowIfNull(engine);
         Content.Scenes.Loader.LoaderScene.Register(engine);
+        Content.Scenes.Splash.SplashScene.Register(engine);
+        Content.Scenes.Main.MainScene.Register(engine);
     }
 
     /// <summary>

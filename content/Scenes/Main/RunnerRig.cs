@@ -23,7 +23,7 @@ public static class RunnerRig
     /// <summary>The crowd meets gates through a narrow box at its front, so the runner's side picks the gate.</summary>
     static readonly Vector3 CrowdTriggerSize = new(0.3f, 0.4f, 0.3f);
     const float LeadCoinAcross = 0.27f, LeadCoinThickness = 0.06f, MeshThickness = 0.14f;
-    const float PanelHeight = 0.75f, PanelAhead = 0.55f;
+    const float PanelHeight = 0.42f, PanelAhead = 0.45f;
     const float PanelWidth = 0.6f, PanelTall = 0.22f;
     const float PixelsPerMetre = 400f;
     const float RollVolume = 0.35f;

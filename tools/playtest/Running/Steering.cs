@@ -77,7 +77,7 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
 
         var ahead = new List<(ScreenText Text, long After)>();
         foreach (var t in texts)
-            if (t.Bottom < c.Y && GateLabel.Apply(t.Text, total) is { } after)
+            if (t.Bottom < c.Bottom && GateLabel.Apply(t.Text, total) is { } after)
                 ahead.Add((t, after));
         Track(ahead.Select(a => a.Text));
         if (ahead.Count == 0) return (Weave(), c.CentreX);

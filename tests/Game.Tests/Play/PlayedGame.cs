@@ -1,0 +1,66 @@
+using System.Diagnostics;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+
+namespace Fandrel.Tests.Play;
+
+/// <summary>
+/// The real game from its loader scene, played headless by a script in a process of its own, as the playtest tool
+/// plays it: game state is process-wide, so every run starts as a fresh launch on its data folder.
+/// </summary>
+public sealed class PlayedGame : IDisposable
+{
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+
+    public string Data { get; } = Path.Combine(Path.GetTempPath(), "fandrel-scene-" + Guid.NewGuid().ToString("N"));
+
+    /// <summary>Plays <paramref name="script"/>; the lines it printed, or a failure with the tool's reason.</summary>
+    public async Task<string[]> Play(string script, bool mayFail = false)
+    {
+        var (status, output, errors) = await Run(script);
+        if (!mayFail) Assert.True(status == 0, $"the script failed:\n{errors}");
+        return output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+    }
+
+    /// <summary>Plays <paramref name="script"/> and gives the exit status, the printed lines and the tool's errors.</summary>
+    public async Task<(int Status, string Output, string Errors)> Run(string script)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "playtest.dll"), "--data", Data, "-" },
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        start.Environment["MALLOC_TRIM_THRESHOLD_"] = "268435456";
+        start.Environment["MALLOC_TOP_PAD_"] = "67108864";
+        using var tool = Process.Start(start)!;
+        await tool.StandardInput.WriteAsync(script);
+        tool.StandardInput.Close();
+        var output = tool.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        var errors = tool.StandardError.ReadToEndAsync(TestContext.Current.CancellationToken);
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(TestContext.Current.CancellationToken);
+        patience.CancelAfter(Patience);
+        try
+        {
+            await tool.WaitForExitAsync(patience.Token);
+        }
+        catch (OperationCanceledException)
+        {
+            tool.Kill(entireProcessTree: true);
+            throw;
+        }
+        return (tool.ExitCode, await output, await errors);
+    }
+
+    public static string[] Strings(string line) => JsonConvert.DeserializeObject<string[]>(line)!;
+
+    public static JObject Prefs(string line) => JObject.Parse(line);
+
+    public void Dispose()
+    {
+        try { Directory.Delete(Data, recursive: true); }
+        catch (IOException) { }
+    }
+}
