@@ -148,6 +148,40 @@ public sealed class FlushTests : IDisposable
     }
 
     [Fact]
+    public void A_retry_moves_the_kept_events_in_one_write_and_tells_listeners_once_the_batch_is_let_go()
+    {
+        Add(3);
+        var writesBeforeTheResult = 0;
+        http.Answer = _ =>
+        {
+            writesBeforeTheResult = files.Writes;
+            return (503, null);
+        };
+        var inFlightLockFree = new List<bool>();
+        buffer.OnItemAdded += () =>
+        {
+            var probe = Task.Run(() => batches.ProcessingEventCount, TestContext.Current.CancellationToken);
+            inFlightLockFree.Add(SpinWait.SpinUntil(() => probe.IsCompleted, TimeSpan.FromSeconds(10)));
+        };
+
+        trigger.TriggerIfNeeded(sendImmediately: true);
+
+        Assert.Equal(writesBeforeTheResult + 1, files.Writes);
+        Assert.Equal(3, new PersistentList<Event>(BufferPath, world.Json, [], files).Count);
+        Assert.Equal([true], inFlightLockFree);
+    }
+
+    [Fact]
+    public void A_disposed_trigger_no_longer_answers_remote_configurations()
+    {
+        trigger.Dispose();
+        Add(12);
+        config.SetRemoteConfig(new Dictionary<string, object?>(), world.Json);
+        clock.Advance(TimeSpan.FromSeconds(30));
+        Assert.Empty(http.Sent);
+    }
+
+    [Fact]
     public void Sampled_out_events_leave_the_buffer_but_a_stamped_event_is_not_sampled_again()
     {
         http.Answer = _ => (500, null);

@@ -48,5 +48,41 @@ public sealed class LogUploadTests : IDisposable
         Assert.DoesNotContain("anon-token", Encoding.UTF8.GetString(sent.Body!.GzipDecompress()), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public void A_batch_waits_for_the_identity_outside_the_batchers_lock_so_an_identity_listener_can_log()
+    {
+        var clock = new FakeTimeProvider();
+        var config = new ConfigProvider();
+        var store = world.Store();
+        var batcher = new Batcher<LogServiceEntry>(new TimerImpl(clock, [])) { MaxBatchSize = 1 };
+        var sink = new LogServiceLogger(config, batcher, new RandomProvider(new Random(1)), clock);
+        var service = new KorvaneServiceClient(new FakeHttp(), config, store, new DeviceInfoDefault([]), new FixedAppLoadIds(), [world.Logger]);
+        using var client = new LogServiceClient(batcher, store, new EngineAppInfoProvider(world.Prefs, clock), new DeviceInfoDefault([]),
+            new InlineDispatcher(), world.Json, service, [world.Logger]);
+        config.SetRemoteConfig(new Dictionary<string, object?>
+        {
+            ["korvaneLogServiceConfig"] = """{"isEnabled":true,"maxBatchSize":1,"sampling":[{"logLevel":2,"samplingRate":1}]}""",
+        }, world.Json);
+        var listening = false;
+        var logged = false;
+        var listenerSawTheLineGo = false;
+        var limit = TimeSpan.FromSeconds(10);
+        world.Changed.AddListener(_ =>
+        {
+            Volatile.Write(ref listening, true);
+            listenerSawTheLineGo = SpinWait.SpinUntil(() => Volatile.Read(ref logged), limit);
+            if (listenerSawTheLineGo)
+                sink.Log(LogLevel.Info, "identity changed", null, "Changed", "Listener.cs", 1);
+        });
+
+        var setting = Task.Run(() => store.Identity = IdentityWorld.Anonymous(), TestContext.Current.CancellationToken);
+        Assert.True(SpinWait.SpinUntil(() => Volatile.Read(ref listening), limit));
+        sink.Log(LogLevel.Info, "meanwhile", null, "Run", "Thing.cs", 2);
+        Volatile.Write(ref logged, true);
+
+        Assert.True(SpinWait.SpinUntil(() => setting.IsCompleted, limit));
+        Assert.True(listenerSawTheLineGo);
+    }
+
     public void Dispose() => world.Dispose();
 }
