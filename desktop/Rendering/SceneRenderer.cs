@@ -165,7 +165,9 @@ sealed unsafe class SceneRenderer : IDisposable
             if (it.Mesh.VertexCount == 0 || it.Mesh.Indices.Length == 0)
                 continue;
             var bounds = it.Mesh.Bounds.Transformed(it.World);
-            if (shadows && it.CastsShadows && it.Material.Blend == BlendMode.Opaque && it.Caster.Indices.Length > 0 && Inside(lightPlanes, bounds))
+            // A dissolving surface would cast the shadow of its missing parts, so it casts none.
+            if (shadows && it.CastsShadows && it.Material.Blend == BlendMode.Opaque && it.Material.Shader != ShaderKind.Dissolve
+                && it.Caster.Indices.Length > 0 && Inside(lightPlanes, bounds))
                 casters.Add(i);
             if (!Inside(planes, bounds))
                 continue;
@@ -324,6 +326,7 @@ sealed unsafe class SceneRenderer : IDisposable
                 ShaderKind.Sky => "skydome.frag",
                 ShaderKind.Water => "water.frag",
                 ShaderKind.Particles => "particles.frag",
+                ShaderKind.Dissolve => "dissolve.frag",
                 _ => "lit.frag",
             });
         return p;
@@ -340,6 +343,11 @@ sealed unsafe class SceneRenderer : IDisposable
         p.Set("uRim", new Vector4(m.RimColor.R, m.RimColor.G, m.RimColor.B, m.Rim));
         bool textured = m.Texture is not null;
         p.Set("uFlags", new Vector4(textured ? 1 : 0, m.ReceivesShadows ? 1 : 0, m.Fogged ? 1 : 0, 0));
+        if (m.Shader == ShaderKind.Dissolve)
+        {
+            p.Set("uDissolve", new Vector4(m.GetFloat("_Fill"), m.GetFloat("_Rimlightscale"), m.GetFloat("_Enablerimlight", 1f), m.GetFloat("_Reveal")));
+            p.Set("uDissolveHeight", MathF.Max(1e-4f, m.GetFloat("_Height", 1f)));
+        }
         gl.BindTexture(TextureTarget.Texture2D, textured ? textures.Get(m.Texture!) : textures.White);
         if (m.DoubleSided || m.Shader is ShaderKind.Sky or ShaderKind.Particles)
             gl.Disable(EnableCap.CullFace);

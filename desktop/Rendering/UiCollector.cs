@@ -42,6 +42,8 @@ sealed class UiCollector(UiTextCache texts)
                             into.Add(texture, 0, q, clip, radius);
                         break;
                     case UIDrawKind.Text when item.Text is { } text:
+                        if (world && text.Culling && OutsideView(item, viewProj))
+                            break;
                         float unit = fit.Scale * (world ? ProjectedScale(item.Transform, viewProj) : UnitScale(item.Transform));
                         if (unit <= 0)
                             break;
@@ -101,6 +103,24 @@ sealed class UiCollector(UiTextCache texts)
         if (c.W <= 1e-4f)
             return null;
         return new Vector2((c.X / c.W * 0.5f + 0.5f) * PlatformInfo.CanvasWidth, (c.Y / c.W * 0.5f + 0.5f) * PlatformInfo.CanvasHeight);
+    }
+
+    /// <summary>Whether every corner of a world item lies beyond one and the same edge of the view.</summary>
+    static bool OutsideView(in UIDrawItem item, in Matrix4x4 viewProj)
+    {
+        var r = item.Rect;
+        Span<Vector2> corners = [new(r.X, r.Y), new(r.X + r.Width, r.Y), new(r.X + r.Width, r.Y + r.Height), new(r.X, r.Y + r.Height)];
+        int left = 0, right = 0, below = 0, above = 0, behind = 0;
+        foreach (var c in corners)
+        {
+            var p = Vector4.Transform(new Vector4(Vector3.Transform(new Vector3(c, 0), item.Transform), 1), viewProj);
+            if (p.X < -p.W) left++;
+            if (p.X > p.W) right++;
+            if (p.Y < -p.W) below++;
+            if (p.Y > p.W) above++;
+            if (p.W <= 0) behind++;
+        }
+        return left == 4 || right == 4 || below == 4 || above == 4 || behind == 4;
     }
 
     static Vector4 Box(in UIDrawItem item, bool world, in Matrix4x4 viewProj)

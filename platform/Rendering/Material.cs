@@ -32,6 +32,22 @@ public sealed class Material
     /// <summary>Among see-through surfaces at one distance, higher orders draw later, on top.</summary>
     public int SortOrder { get; set; }
 
+    Dictionary<string, float> floats = new(StringComparer.Ordinal);
+
+    /// <summary>The named numbers a shader reads beyond the common colours ("_Fill", for example).</summary>
+    public IReadOnlyDictionary<string, float> Floats => floats;
+
+    /// <summary>The named number <paramref name="name"/>, or <paramref name="fallback"/> while it was never set.</summary>
+    public float GetFloat(string name, float fallback = 0f) => floats.TryGetValue(name, out var v) ? v : fallback;
+
+    /// <summary>Sets the named number <paramref name="name"/>.</summary>
+    public void SetFloat(string name, float value) => floats[name] = value;
+
     /// <summary>A copy that can be changed without touching this one.</summary>
-    public Material Clone() => (Material)MemberwiseClone();
+    public Material Clone()
+    {
+        var copy = (Material)MemberwiseClone();
+        copy.floats = new Dictionary<string, float>(floats, StringComparer.Ordinal);
+        return copy;
+    }
 }

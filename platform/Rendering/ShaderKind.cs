@@ -17,4 +17,12 @@ public enum ShaderKind
     Water,
     /// <summary>Camera-facing sprites, tinted and faded.</summary>
     Particles,
+    /// <summary>
+    /// Lit, eaten away by a noisy edge and outlined by a rim light. It reads the material's numbers "_Fill" (how
+    /// far the dissolve has gone: parts whose height plus noise lies below it are gone, or above it with "_Reveal"
+    /// at 1), "_Height" (the height in the mesh's own units that "_Fill" 0 to 1 spans, 1 by default),
+    /// "_Rimlightscale" (rim-light strength) and "_Enablerimlight" (1 shows the rim light, 0 hides it). The
+    /// dissolving edge glows in <see cref="Material.HighlightColor"/>, the rim in <see cref="Material.RimColor"/>.
+    /// </summary>
+    Dissolve,
 }

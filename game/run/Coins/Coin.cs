@@ -176,7 +176,11 @@ public sealed partial class Coin : Behaviour
             PlayExplosion();
         }
         if (tag == KeyTag) other.Owner.GetInParent<CollectableKey>()?.Collect();
-        if (tag == ObstacleTag && !obstacleHit) obstacleHit = true;
+        if (tag == ObstacleTag && !obstacleHit)
+        {
+            obstacleHit = true;
+            Owner.GetInParent<MoneyLimb>()?.GotHit(this);
+        }
         if (tag == CollectableEnemyTag && !follow.collectable && !isCollectableCoin && GameManager.instance is { isFinish: false }
             && other.Transform.Parent?.Owner.Get<CollectableEnemy>() is { } enemy)
             MoneyController.instance?.EnemyCollectable(enemy);

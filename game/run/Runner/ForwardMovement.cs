@@ -6,6 +6,12 @@ public sealed class ForwardMovement : Behaviour
     /// <summary>The carrier of the current runner.</summary>
     public static ForwardMovement? instance;
 
+    /// <summary>
+    /// The forward speed of a scene whose runner is none of the three that carry the speed (the alternative runner
+    /// bodies), read only when none of those is present.
+    /// </summary>
+    public Func<float>? sceneSpeed { get; init; }
+
     protected override void OnCreate() => instance = this;
 
     /// <summary>Moves the carrier along its forward direction for <paramref name="deltaTime"/> seconds.</summary>
@@ -15,6 +21,7 @@ public sealed class ForwardMovement : Behaviour
         if (MovementController.instance.Exists()) speed = MovementController.instance.speed;
         else if (DollarController.instance.Exists()) speed = DollarController.instance.speed;
         else if (BallController.instance.Exists()) speed = BallController.instance.speed;
+        else if (sceneSpeed is not null) speed = sceneSpeed();
         else return;
         Transform.Translate(Transform.Forward * deltaTime * speed);
     }

@@ -39,6 +39,9 @@ public sealed class Text : Graphic
     /// <summary>Whether long lines break to fit the width.</summary>
     public bool Wrap { get; set; }
 
+    /// <summary>On a world canvas, whether the text is skipped while its box lies wholly outside the view.</summary>
+    public bool Culling { get; set; }
+
     /// <summary>Where the lines sit in the rectangle.</summary>
     public TextAlignment Alignment { get; set; } = TextAlignment.Centre;
 

@@ -1,0 +1,7 @@
+namespace Fandrel.Game;
+
+public sealed partial class BallController
+{
+    /// <summary>The ball's money in cents.</summary>
+    public float currentTotal;
+}
