@@ -2,7 +2,6 @@ using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
 using Fandrel.Game;
 using Fandrel.Platform;
-using Fandrel.Platform.Application;
 using Fandrel.Platform.UI;
 
 namespace Fandrel.Content.Screens.Developer;
@@ -24,7 +23,7 @@ public static class DebugPanelScreen
 
     /// <summary>The panel when the build asks for it, otherwise nothing; <paramref name="toggleables"/> are what its interface switch hides.</summary>
     public static SceneObject? BuildIfWanted(IReadOnlyList<SceneObject> toggleables) =>
-        Settings.GetBool(Setting) ? Build(toggleables) : null;
+        Fandrel.Platform.Application.Settings.GetBool(Setting) ? Build(toggleables) : null;
 
     public static SceneObject Build(IReadOnlyList<SceneObject> toggleables)
     {

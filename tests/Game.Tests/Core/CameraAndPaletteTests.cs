@@ -182,7 +182,17 @@ public sealed class CameraAndPaletteTests
     public void With_the_developer_green_background_on_a_palette_change_keeps_the_key_colour()
     {
         var p = StartPalettes(level: 0);
-        new SceneObject("debugPanel").Add(new DebugPanel { isGreenScreenBGOn = true });
+        Slider Slider() => new SceneObject("slider").Add<Slider>();
+        new SceneObject("debugPanel").Add(new DebugPanel
+        {
+            isGreenScreenBGOn = true,
+            sLeftRightPos = Slider(),
+            sLeftRightRot = Slider(),
+            sUpDownPos = Slider(),
+            sUpDownRot = Slider(),
+            sInOutPos = Slider(),
+            inputText = new SceneObject("inputText").Add<TextField>(),
+        });
         DebugPanel.instance = SceneObject.FindFirst<DebugPanel>();
         p.Colors.ToggleGreenScreenBGOn();
 
