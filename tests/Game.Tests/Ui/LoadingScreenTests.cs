@@ -21,6 +21,8 @@ public sealed class LoadingScreenTests : IDisposable
         hub = new SceneObject("hub").Add<UIController>();
         UIController.instance = hub;
         LoadingScreen.currentFillAmount = 0.25f;
+        // The translation table is process-wide; this screen is read in English whatever an earlier test left.
+        Localizations.FillTranslatedData(["Loading…"], ["Loading…"], Language.en);
     }
 
     public void Dispose()
