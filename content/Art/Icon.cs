@@ -28,4 +28,6 @@ public enum Icon
     Contact,
     Check,
     Glow,
+    /// <summary>A white arrow, tinted by whoever shows it.</summary>
+    ArrowPlain,
 }

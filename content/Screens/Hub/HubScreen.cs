@@ -71,6 +71,8 @@ public static class HubScreen
         transition.Transform.LocalPosition = new Vector3(TransitionParkX, 0, 0);
 
         var loading = LoadingScreenView.Build();
+        // The home screen is ready behind the loading screen, but no touch may reach it until the screen is gone.
+        loading.Add<Image>().Color = Color.Clear;
         loading.Hide();
         var home = Kit.Overlay("homeScreen", level, shop, tutorial, tapToStart, SettingsBarScreen.Build());
         var topBar = Kit.Overlay("topBar", wallet);

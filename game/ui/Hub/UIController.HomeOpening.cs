@@ -40,7 +40,9 @@ public sealed partial class UIController
     {
         if (FunnelChallenge)
         {
-            // The home screen is left to the challenge level, but the cover must still lift and the run be startable.
+            // The home screen is left to the challenge level, but the cover must still lift, the level shown be
+            // the one about to be played, and the run be startable.
+            ShowLevelText();
             OfferChallengeStart();
             return;
         }

@@ -29,7 +29,7 @@ public sealed class CoinAnimator : Behaviour
         {
             Haptics.Play(HapticPulse.Medium);
             coin.ScaleTo(1, BurstScaleSeconds);
-            var spread = new Vector3(Dice.Range(-BurstSpread, BurstSpread), Dice.Range(-BurstSpread, BurstSpread), 0);
+            var spread = new Vector3(Engine.Current.Decoration.Range(-BurstSpread, BurstSpread), Engine.Current.Decoration.Range(-BurstSpread, BurstSpread), 0);
             coin.MoveTo(coin.Position + spread, BurstMoveSeconds).Ease(Ease.InOutSine);
             yield return Wait.Seconds(BurstGapSeconds);
         }

@@ -17,7 +17,8 @@ public sealed class HubScene : IDisposable
 {
     public readonly HeadlessHost host = new();
 
-    public HubScene(int level = 0, bool warm = true, Language language = Language.en, params (string Key, string Value)[] remote)
+    public HubScene(int level = 0, bool warm = true, Language language = Language.en, Action<HubScene>? setUp = null,
+        params (string Key, string Value)[] remote)
     {
         host.Start(1);
         Preferences.Use(PreferenceStore.InMemory());
@@ -36,6 +37,7 @@ public sealed class HubScene : IDisposable
         Crowd = crowd.Add(new MoneyController { newCoinPoint = new SceneObject("newCoinPoint", crowd.Transform).Transform });
         Root = HubScreen.Build();
         Hub = Root.Get<UIController>()!;
+        setUp?.Invoke(this);
         host.Step();
     }
 
@@ -49,6 +51,17 @@ public sealed class HubScene : IDisposable
 
     /// <summary>The texts a player can read now.</summary>
     public IReadOnlyList<string> Texts => [.. UISystem.Current.VisibleTexts().Select(t => t.Shown)];
+
+    /// <summary>A hidden, clear panel of the home screen for a pop-up to open; it has nothing to press or to stop a touch.</summary>
+    public CanvasGroup Panel(string name)
+    {
+        var o = new SceneObject(name, Root.Transform);
+        o.Fill();
+        var group = o.Add<CanvasGroup>();
+        group.Alpha = 0;
+        o.Hide();
+        return group;
+    }
 
     public bool CanPress(string name) => UISystem.Current.FindPressable(name) is not null;
 
