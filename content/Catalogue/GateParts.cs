@@ -34,6 +34,16 @@ static class GateParts
     static readonly GateGlow.Look LossLight = new(
         Palette.GateLossEdge, Palette.GateLoss.Scaled(0.35f), Palette.GateLoss, Color.Lerp(Palette.GateLoss, Color.White, 0.2f), Palette.RedDark);
 
+    /// <summary>The pool of a gate's light, white until the gate's colour tints it.</summary>
+    static readonly Material Pool = new()
+    {
+        Name = "gate.pool",
+        Shader = ShaderKind.Unlit,
+        Color = new Color(0.8f, 0.8f, 0.8f),
+        Blend = BlendMode.Additive,
+        ReceivesShadows = false,
+    };
+
     /// <summary>A transparent picture for a face whose picture the level leaves empty.</summary>
     static readonly Texture NoPicture = Texture.FromPixels(1, 1, [0, 0, 0, 0], "picture.none");
 
@@ -54,7 +64,7 @@ static class GateParts
         pane.Add(new HideAfterPlayer { type = HideAfterPlayer.Type.mesh });
         var pool = new SceneObject("pool", root.Transform);
         pool.Transform.LocalPosition = new Vector3(0, 0.02f, -PoolAhead);
-        var poolRenderer = pool.Add(new MeshRenderer(GateMesh.Pool(width * 1.1f, PoolDepth), WorldMaterials.GainPool) { CastsShadows = false });
+        var poolRenderer = pool.Add(new MeshRenderer(GateMesh.Pool(width * 1.1f, PoolDepth), Pool) { CastsShadows = false, Tint = GainLight.pool });
         pool.Add(new HideAfterPlayer { type = HideAfterPlayer.Type.mesh, disableAfter = true });
         var posts = new List<MeshRenderer>();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -62,7 +72,7 @@ static class GateParts
             var post = new SceneObject("post", root.Transform);
             post.Transform.LocalPosition = new Vector3(side * width / 2, 0, 0);
             post.Transform.LocalScale = new Vector3(PostScale, (height + GateMesh.PaneLift + 0.1f) / GateMesh.PostHeight, PostScale);
-            posts.Add(post.Add(new MeshRenderer(GateMesh.Post(Color.White), WorldMaterials.Painted)));
+            posts.Add(post.Add(new MeshRenderer(GateMesh.Post(Color.White), WorldMaterials.Painted) { Tint = GainLight.post }));
             post.Add(new HideAfterPlayer { type = HideAfterPlayer.Type.mesh });
         }
 

@@ -19,7 +19,7 @@ static class PickupTemplates
     const float TrailSpacing = 0.6f;
     const int TrailValue = 25, SingleValue = 50;
     const float CoinSize = 0.26f, CoinThickness = 0.06f, CoinLift = 0.2f;
-    const float KeyLift = 0.35f, KeyScale = 0.45f, KeyTriggerSize = 0.6f;
+    const float KeyLift = 0.45f, KeyScale = 0.75f, KeyTriggerSize = 0.6f;
     const float MagnetScale = 0.55f, MagnetZoneWidth = 1.1f, MagnetZoneDepth = 1.6f;
 
     public static Template CoinTrail() => new("coinTrail", () =>
@@ -60,12 +60,12 @@ static class PickupTemplates
         var root = new SceneObject("key") { Tag = MovementController.KeyTag };
         root.Add(new BoxCollider { IsTrigger = true, Size = new(KeyTriggerSize, KeyTriggerSize, KeyTriggerSize), Center = new(0, KeyLift, 0) });
         var mesh = new SceneObject("mesh", root.Transform);
-        mesh.Transform.LocalPosition = new Vector3(0, KeyLift - 0.15f, 0);
+        mesh.Transform.LocalPosition = new Vector3(0, KeyLift - 0.5f * KeyScale, 0);
         mesh.Transform.LocalScale = new Vector3(KeyScale);
         mesh.Transform.LocalEulerAngles = new Vector3(0, 0, 20);
         mesh.Add(new MeshRenderer(PickupMesh.Key(), WorldMaterials.Painted));
         var glow = new SceneObject("glow", root.Transform);
-        glow.Add(new MeshRenderer(GateMesh.Pool(0.8f, 0.8f, "key.glow"), KeyGlow) { CastsShadows = false });
+        glow.Add(new MeshRenderer(GateMesh.Pool(1.0f, 1.0f, "key.glow"), KeyGlow) { CastsShadows = false });
         var sparkle = new SceneObject("collectParticles", root.Transform);
         sparkle.Transform.LocalPosition = new Vector3(0, KeyLift, 0);
         var particles = sparkle.Add(new ParticleEmitter
