@@ -58,7 +58,8 @@ static class PickupTemplates
     public static Template Key() => new("key", () =>
     {
         var root = new SceneObject("key") { Tag = MovementController.KeyTag };
-        root.Add(new BoxCollider { IsTrigger = true, Size = new(KeyTriggerSize, KeyTriggerSize, KeyTriggerSize), Center = new(0, KeyLift, 0) });
+        // From the road up past the key, so the runner and the coins rolling along it touch it.
+        root.Add(new BoxCollider { IsTrigger = true, Size = new(KeyTriggerSize, 2 * KeyLift, KeyTriggerSize), Center = new(0, KeyLift, 0) });
         var mesh = new SceneObject("mesh", root.Transform);
         mesh.Transform.LocalPosition = new Vector3(0, KeyLift - 0.5f * KeyScale, 0);
         mesh.Transform.LocalScale = new Vector3(KeyScale);
