@@ -115,9 +115,12 @@ public sealed class LevelManager : Behaviour
 
     static void SetTexts(Gate gate, string? first, string? second)
     {
-        if (gate.texts.Count > 0 && first is not null) gate.texts[0].Value = first;
-        if (gate.texts.Count > 1 && second is not null) gate.texts[1].Value = second;
+        if (gate.texts.Count > 0 && first is not null) gate.texts[0].Value = GateWord(first);
+        if (gate.texts.Count > 1 && second is not null) gate.texts[1].Value = GateWord(second);
     }
+
+    /// <summary>A level file's word in the build's language; a word the sheet lacks is shown as written rather than as "unknown".</summary>
+    static string GateWord(string word) => word.Localise() is var shown && shown != Localizations.Missing ? shown : word;
 
     void SetImages(Gate gate, string? first, string? second)
     {

@@ -3,7 +3,8 @@ namespace Fandrel.Game;
 /// <summary>The translation table, keyed by English text, built once per process.</summary>
 public static class Localizations
 {
-    const string Missing = "unknown";
+    /// <summary>What a lookup answers for a text the table has no row for.</summary>
+    public const string Missing = "unknown";
 
     /// <summary>The build's language; <see cref="Language.en"/> until the table is built.</summary>
     public static Language lang { get; private set; } = Language.en;

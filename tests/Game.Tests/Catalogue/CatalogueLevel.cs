@@ -14,6 +14,8 @@ public sealed class CatalogueLevel : IDisposable
     public CatalogueLevel(int level, string json, params (string Key, string Value)[] remote)
     {
         Run = new RunScene(level, remote: remote);
+        // Gate words read as an English build shows them, whatever table an earlier test built.
+        Localizations.FillTranslatedData([], [], Language.en);
         Data = LevelDataLoader.Parse(json, "test level");
         Catalogue = LevelCatalogue.Build();
         Builder = new SceneObject("levelManager").Add(new LevelManager { levelData = Catalogue, levelSource = _ => Data });

@@ -31,6 +31,8 @@ public sealed class LevelScene
         GameManager.instance = null;
         NavigationBake.instance = null;
         GameManager.Level = level;
+        // Gate words read as an English build shows them, whatever table an earlier test built.
+        Localizations.FillTranslatedData([], [], Language.en);
         // The ending is the state object's choice; without one, the default tower, whatever an earlier test chose.
         GameManager.ending_ab = 1;
         Sample = LevelDataLoader.Parse(File.ReadAllText(SamplePath), SamplePath);

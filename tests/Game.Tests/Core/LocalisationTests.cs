@@ -133,4 +133,32 @@ public sealed class LocalisationTests : IDisposable
         foreach (var row in rows.Where(r => !Names.Contains(r.en)))
             Assert.True(row.cn.Any(c => c >= '\u4e00' && c <= '\u9fff'), $"\"{row.en}\" has no Chinese: \"{row.cn}\"");
     }
+
+    [Fact]
+    public void Every_word_a_shipped_level_writes_on_a_gate_has_a_row_of_the_sheet()
+    {
+        var keys = TranslationSheet.Data.Sheet1.Select(r => r.en).ToHashSet(StringComparer.Ordinal);
+        var files = Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, LevelDataLoader.Folder), "Level *.json");
+        Assert.NotEmpty(files);
+        var words = files.SelectMany(f => Newtonsoft.Json.Linq.JToken.Parse(File.ReadAllText(f)).SelectTokens("$..['text00','text01','text10','text11']"))
+            .Select(t => (string?)t).OfType<string>().Where(w => w.Length > 0).ToHashSet(StringComparer.Ordinal);
+        Assert.NotEmpty(words);
+        var missing = words.Where(w => !keys.Contains(w)).ToList();
+        Assert.True(missing.Count == 0, "No row for: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void A_chinese_build_writes_a_level_s_gate_words_in_chinese_and_a_word_without_a_row_as_written()
+    {
+        using var level = new Catalogue.CatalogueLevel(2, Catalogue.CatalogueLevel.Level(gates: Catalogue.CatalogueLevel.Pair(2, 20,
+            Catalogue.CatalogueLevel.Money(1, "dollar", "sum"), Catalogue.CatalogueLevel.Money(50, "cent", "subtract"),
+            """ "text00": "ROCKET", "text01": "LAUNCH", "text10": "MOON", "text11": "FUEL", """)));
+        var rows = TranslationSheet.Data.Sheet1;
+        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => r.cn)], Language.cn);
+        level.Build();
+        var set = level.Root.GetInChildren<GateSet>()!;
+
+        Assert.Equal(["火箭", "发射"], set.gate1.texts.Take(2).Select(t => t.Value));
+        Assert.Equal(["MOON", "燃料"], set.gate2!.texts.Take(2).Select(t => t.Value));
+    }
 }
