@@ -122,7 +122,7 @@ public sealed class PelloraKorvanePublishingManager : IKorvanePublishingPelloraA
         {
             bool advertising = !string.IsNullOrEmpty(core.idfa);
             Send(new AdjustDeviceTrackingEvent(adid ?? "", advertising ? core.idfa : core.idfv, "Android",
-                System.Runtime.InteropServices.RuntimeInformation.OSDescription, advertising ? DeviceIdType.GpsAdid : DeviceIdType.Aid));
+                SystemInfo.OperatingSystem, advertising ? DeviceIdType.GpsAdid : DeviceIdType.Aid));
         });
     }
 

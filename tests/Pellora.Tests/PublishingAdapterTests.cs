@@ -26,6 +26,10 @@ public sealed class PublishingAdapterTests
     public Task The_label_learns_the_publishing_player_id_when_it_differs_from_its_open_answer_and_only_on_the_main_thread() =>
         Isolated.Run(typeof(WholeRoadScenarios), nameof(WholeRoadScenarios.PlayerIdSyncComparesWithTheOpenAnswerOnTheMainThread), Folder());
 
+    [Fact]
+    public Task Terms_and_ad_happenings_reach_the_track_service_with_their_codes_joined_and_revenue_in_invariant_text() =>
+        Isolated.Run(typeof(WholeRoadScenarios), nameof(WholeRoadScenarios.LabelHappeningsArriveAsStructuredRecords), Folder());
+
     [Theory]
     [InlineData(KPAdFormat.Banner, "BAN")]
     [InlineData(KPAdFormat.Interstitial, "I12")]

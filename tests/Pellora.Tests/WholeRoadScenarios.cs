@@ -1,5 +1,6 @@
 using Dovetta.Pellora;
 using Fandrel.Platform.Storage;
+using Fandrel.Standins.Recording;
 using Fandrel.Standins.Servers;
 using Fandrel.Tests.Support;
 using Korvane.Publishing.Core;
@@ -12,6 +13,7 @@ namespace Fandrel.Tests;
 public static class WholeRoadScenarios
 {
     const string EconomyEvent = "economy.game_economy.1.0.3";
+    const string AttributionEvent = "associate.adjust_device_tracking.1.0.3/";
 
     /// <summary>With the remote switch on, one wallet change arrives at "track/events" over real HTTP, after mapping, account and assignment.</summary>
     public static void WalletChangeArrivesAtTheTrackService(string folder)
@@ -50,6 +52,53 @@ public static class WholeRoadScenarios
         Assert.Contains(stored, text => text.Contains("KorvanePublishing.KorvaneIdentity", StringComparison.Ordinal));
         Assert.All(secrets, secret => Assert.DoesNotContain(run.Lines, line => line.Contains(secret, StringComparison.Ordinal)));
         Assert.All(secrets, secret => Assert.DoesNotContain(stored, text => text.Contains(secret, StringComparison.Ordinal)));
+    }
+
+    /// <summary>The label's terms, ad and attribution happenings arrive as the structured records the group's backend reads.</summary>
+    public static void LabelHappeningsArriveAsStructuredRecords(string folder)
+    {
+        using var run = new PublishingRun(folder, "true", overLoopback: false);
+        var sdk = KorvanePublishing.Default;
+        run.Until(() => sdk.GetKorvaneIdentity() != null, 60, "an identity");
+        var adapter = (PelloraKorvanePublishingManager)run.Label.Core.KorvanePublishingPelloraAdapter!;
+        var culture = System.Globalization.CultureInfo.CurrentCulture;
+        System.Globalization.CultureInfo.CurrentCulture = new System.Globalization.CultureInfo("de-DE");
+        try
+        {
+            Assert.Equal("1,5", 1.5.ToString(System.Globalization.CultureInfo.CurrentCulture));
+            adapter.LogAdLoadedDetailsEvent("unit-1", "imp-1", "net", KPAdFormat.Rewarded, 0.25);
+            adapter.LogAdImpressionEvent("unit-1", "imp-1", KPAdFormat.Rewarded, "net", "place-9", 1.5, "exact");
+            adapter.LogAdLoadFailedEvent("imp-2", 40, "E1", " no fill: later ");
+            adapter.LogAcceptTosEvent();
+        }
+        finally
+        {
+            System.Globalization.CultureInfo.CurrentCulture = culture;
+        }
+
+        var records = new Dictionary<string, JToken>();
+        run.Until(() =>
+        {
+            foreach (var upload in run.Group.Requests.Where(r => r.Path == "/track/events"))
+                foreach (var record in JObject.Parse(upload.Body)["batches"]!.SelectMany(b => b["records"]!))
+                    records[(string)record["ktrackEvent"]! + "/" + (string?)record["kingdom"]] = record;
+            return records.Count(r => r.Key.StartsWith("count.pub_sdk_", StringComparison.Ordinal)) == 3
+                && records.ContainsKey("count.terms_of_service.1.0.1/accept")
+                && records.Keys.Any(k => k.StartsWith(AttributionEvent, StringComparison.Ordinal));
+        }, 60, "the ad, terms and attribution records");
+
+        var details = records["count.pub_sdk_ad_loaded_details.1.0.0/"];
+        Assert.Equal(("net:RWD", "0.25", "unit-1", "imp-1"), ((string?)details["attribute"], (string?)details["class"], (string?)details["genus"], (string?)details["phylum"]));
+        var impression = records["count.pub_sdk_ad_impression.1.0.0/"];
+        Assert.Equal(("net:RWD", "1.5", "unit-1:place-9"), ((string?)impression["attribute"], (string?)impression["class"], (string?)impression["genus"]));
+        Assert.StartsWith("exact:", (string?)impression["family"], StringComparison.Ordinal);
+        var failed = records["count.pub_sdk_ad_action.1.0.1/failedLoadAd"];
+        Assert.Equal(("E1: no fill: later ", 40L, "imp-2"), ((string?)failed["attribute"], (long)failed["value"]!, (string?)failed["genus"]));
+        Assert.Equal("TOS", (string?)records["count.terms_of_service.1.0.1/accept"]["counter"]);
+        var attribution = records.Single(r => r.Key.StartsWith(AttributionEvent, StringComparison.Ordinal)).Value;
+        Assert.Equal((RecordingAttribution.DesktopAdid, "Android", Fandrel.Platform.Application.SystemInfo.OperatingSystem),
+            ((string?)attribution["value4"], (string?)attribution["phylum"], (string?)attribution["kingdom"]));
+        Assert.Contains((string?)attribution["family"], new[] { "gpsadid", "aid" });
     }
 
     /// <summary>A file's text; empty when the file was replaced away between listing and reading.</summary>
