@@ -30,4 +30,7 @@ public enum Icon
     Glow,
     /// <summary>A white arrow, tinted by whoever shows it.</summary>
     ArrowPlain,
+    Income,
+    Spinner,
+    Cash,
 }

@@ -27,11 +27,12 @@ public static class SkinMeshes
     /// <summary>A stand-in that draws nothing, for a coin's painted parts when the coin is far away.</summary>
     public static readonly Lazy<Mesh> Nothing = new(() => new Mesh([Vector3.Zero, Vector3.Zero, Vector3.Zero], [0, 1, 2]) { Name = "coin.nothing" });
 
-    /// <summary>The metal mesh and, when the coin has painted parts, the painted mesh.</summary>
-    public static (Mesh Metal, Mesh? Paint) Near(SkinDesign design, CoinLook look, string name)
+    /// <summary>The metal mesh and, when the coin has them, the painted and the glowing meshes.</summary>
+    public static (Mesh Metal, Mesh? Paint, Mesh? Glow) Near(SkinDesign design, CoinLook look, string name)
     {
         var metal = new MeshBuilder();
         var paint = new MeshBuilder();
+        var glow = new MeshBuilder();
         var outline = ToLathePlane(CoinShapes.Outline(design.Outline));
         if (design.Donut) Donut(paint, outline, design.BodyPaint ?? Rim);
         else if (design.BodyPaint is { } body) Spin(paint, outline, Profile(look.InnerRing), c => Tint(body, c));
@@ -39,7 +40,7 @@ public static class SkinMeshes
         float face = design.Donut ? DonutHalfThickness + 0.004f : FaceHeight;
         foreach (var part in look.Emblem)
         {
-            var target = part.Enamel is null ? metal : paint;
+            var target = part.Enamel is null ? metal : part.Glows ? glow : paint;
             var colour = part.Enamel ?? Rim;
             var one = new MeshBuilder();
             if (part.Ring is not null && design.Donut) Glaze(one, outline, colour);
@@ -54,7 +55,8 @@ public static class SkinMeshes
             target.Append(one, BackFace);
         }
         if (design.Faceted) metal = metal.Faceted();
-        return (Finish(metal, name), paint.VertexCount > 0 ? Finish(paint, name + ".paint") : null);
+        return (Finish(metal, name), paint.VertexCount > 0 ? Finish(paint, name + ".paint") : null,
+            glow.VertexCount > 0 ? Finish(glow, name + ".glow") : null);
     }
 
     /// <summary>The far coin: the plain outline as a slab of about a hundred triangles.</summary>

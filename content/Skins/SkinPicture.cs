@@ -55,13 +55,10 @@ public static class SkinPicture
         var dark = design.BodyPaint is { } paint ? Color.Lerp(paint, Color.Black, 0.55f) : Color.Lerp(m.Shade, Color.Black, 0.3f);
         svg.Append(CultureInfo.InvariantCulture, $"<g transform=\"translate({F(at.X)} {F(at.Y)}) rotate({F(degrees)}) scale({F(scale)})\">");
         // The coin's edge, seen a little from below, then its face.
-        svg.Append(CultureInfo.InvariantCulture, $"<path d=\"{Path(outline, 1f, new(0, 0.035f))}\" fill=\"{Hex(dark)}\"/>");
-        svg.Append(CultureInfo.InvariantCulture, $"<path d=\"{Path(outline, 1f)}\" fill=\"url(#body{coin})\" stroke=\"{Hex(dark)}\" stroke-width=\"0.025\" stroke-linejoin=\"round\"/>");
-        if (design.Donut)
-        {
-            svg.Append(CultureInfo.InvariantCulture, $"<path d=\"{Path(outline, 0.3f)}\" fill=\"{Hex(dark)}\" fill-opacity=\"0.85\"/>");
-        }
-        else
+        string hole = design.Donut ? Path(outline, 0.3f) : "";
+        svg.Append(CultureInfo.InvariantCulture, $"<path d=\"{Path(outline, 1f, new(0, 0.035f))}{hole}\" fill=\"{Hex(dark)}\" fill-rule=\"evenodd\"/>");
+        svg.Append(CultureInfo.InvariantCulture, $"<path d=\"{Path(outline, 1f)}{hole}\" fill=\"url(#body{coin})\" fill-rule=\"evenodd\" stroke=\"{Hex(dark)}\" stroke-width=\"0.025\" stroke-linejoin=\"round\"/>");
+        if (!design.Donut)
         {
             svg.Append(CultureInfo.InvariantCulture, $"<path d=\"{Path(outline, 0.78f)}\" fill=\"url(#face{coin})\" stroke=\"{Hex(dark)}\" stroke-opacity=\"0.55\" stroke-width=\"0.02\"/>");
             if (look.InnerRing)
@@ -72,7 +69,7 @@ public static class SkinPicture
             string fill = part.Enamel is { } enamel ? Hex(enamel) : Hex(m.Highlight);
             string edge = part.Enamel is { } e ? Hex(Color.Lerp(e, Color.Black, 0.45f)) : Hex(m.Shade);
             string d = part.Ring is { } ring
-                ? design.Donut ? Path(outline, 0.97f) + Path(outline, 0.32f) : Path(outline, ring.Outer) + Path(outline, ring.Inner)
+                ? design.Donut ? Path(outline, 0.97f) + Path(outline, 0.34f) : Path(outline, ring.Outer) + Path(outline, ring.Inner)
                 : Path(part.Shape, 1f);
             svg.Append(CultureInfo.InvariantCulture, $"<path d=\"{d}\" fill=\"{fill}\" fill-rule=\"evenodd\" stroke=\"{edge}\" stroke-width=\"0.012\" stroke-linejoin=\"round\"/>");
         }

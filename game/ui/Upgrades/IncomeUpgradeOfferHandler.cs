@@ -52,7 +52,15 @@ public sealed class IncomeUpgradeOfferHandler : Behaviour
         rewardedButton?.Clicked.Set(Watch);
     }
 
+    // The pop-up stands ready from the scene's start, so that an offer left unanswered is paid even when no new
+    // offer is made.
     protected override void OnStart()
+    {
+        PayPending();
+        if (!open) Owner.Hide();
+    }
+
+    void PayPending()
     {
         int pending = Preferences.GetInt(PendingKey, 0);
         if (pending <= 0 || open) return;
@@ -68,6 +76,7 @@ public sealed class IncomeUpgradeOfferHandler : Behaviour
     /// <summary>Opens the offer on the income that the start credited.</summary>
     public void OpenPanel()
     {
+        PayPending();
         Set();
         open = true;
         Preferences.SetInt(PendingKey, income);

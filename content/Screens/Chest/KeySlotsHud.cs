@@ -1,0 +1,31 @@
+using Fandrel.Content.Art;
+using Fandrel.Content.Widgets;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Content.Screens.Chest;
+
+/// <summary>The run HUD's three key slots, dark until a key flies into them; they fade in while a key arrives.</summary>
+public static class KeySlotsHud
+{
+    const float SlotSize = 96f, SlotGap = 16f;
+    static readonly Color Empty = new(0, 0, 0, 0.4f);
+
+    public static KeyTargetsUI Build()
+    {
+        var o = Kit.Group("keyTargets", 3 * SlotSize + 2 * SlotGap, SlotSize);
+        var slots = new List<Image>();
+        for (int i = 0; i < 3; i++)
+        {
+            var slot = Kit.Picture(Icon.Key, SlotSize, "keyTarget." + i).At(Anchor.Left, i * (SlotSize + SlotGap), 0);
+            var image = slot.Get<Image>()!;
+            image.Color = Empty;
+            o.Add(slot);
+            slots.Add(image);
+        }
+        var group = o.Add<CanvasGroup>();
+        group.Alpha = 0;
+        return o.Add(new KeyTargetsUI { keyTargets = slots, layout = group });
+    }
+}
