@@ -2,6 +2,7 @@ using System.Numerics;
 using Fandrel.Content.Art;
 using Fandrel.Content.Screens.Loading;
 using Fandrel.Content.Screens.Reward;
+using Fandrel.Content.Screens.Shop;
 using Fandrel.Content.Screens.Settings;
 using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
@@ -97,6 +98,7 @@ public static class HubScreen
             animatedMultiplier = reward.animatedMultiplier,
             loadingScreen = loading.Get<LoadingScreen>(),
         };
+        WalletScreens.Attach(hub, root, home, shop.Get<Button>()!, tapToStart.Get<Button>()!, homeControls, reward);
         tapToStart.Hide();
         root.Add(hub);
         return root;

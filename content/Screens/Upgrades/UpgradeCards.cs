@@ -51,7 +51,7 @@ public static class UpgradeCards
         titleText.Rect().Anchor = Anchor.Top;
 
         var picture = Kit.Picture(icon, 86, "icon").At(Anchor.Left, 24, 18);
-        var level = Kit.Display("txtLevel", "LEVEL 1", TypeSize.Caption, Palette.TextOutline, 190).At(Anchor.Right, -20, 34);
+        var level = Kit.Display("txtLevel", "", TypeSize.Caption, Palette.TextOutline, 190).At(Anchor.Right, -20, 34);
         var value = Kit.Display("txtVal", "", TypeSize.Smallest, Palette.TextOutline, 190, Palette.GoldHighlight).At(Anchor.Right, -20, -8);
         var arrow = Kit.Picture(Icon.ArrowUp, 60, "Arrow").At(Anchor.TopRight, -6, -30);
         var arrowImage = arrow.Get<Image>()!;

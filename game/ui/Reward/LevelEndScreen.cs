@@ -35,6 +35,7 @@ public sealed partial class LevelEndScreen : Behaviour
     public PopulateLeaderboard? populateLeaderboard;
     public CoinAnimator? coinAnimator, diamondAnimator;
     public AnimatedMultiplier? animatedMultiplier;
+    public SkinProgress? skinProgress;
     public int totalCoins;
     public bool shown;
     public bool isWatchedAd;
@@ -76,6 +77,11 @@ public sealed partial class LevelEndScreen : Behaviour
         notAgainOffer = false;
         layout?.FadeTo(1, FadeInSeconds).Ease(Ease.InOutSine);
         yield return Wait.NextFrame;
+        if (skinProgress is not null)
+        {
+            skinProgress.Owner.Show();
+            if (skinProgress.Progress() is { } filled) yield return filled;
+        }
         DisplayLeaderboard();
         animatedMultiplier?.Activate(totalCoins);
         StartRoutine(ShowButtons());
@@ -84,6 +90,7 @@ public sealed partial class LevelEndScreen : Behaviour
     void DisplayLeaderboard()
     {
         txtLevelCompleted?.Hide();
+        skinProgress?.Owner.Hide();
         if (leaderboardLayout is null) return;
         leaderboardLayout.Owner.Show();
         leaderboardLayout.FadeTo(1, LeaderboardFadeSeconds).Ease(Ease.InOutSine);
