@@ -34,8 +34,8 @@ public sealed partial class ScreenTextsTests : IDisposable
     /// <summary>The leaderboard's invented people, whose names read the same in every language.</summary>
     const string PersonName = "txtName";
 
-    /// <summary>Amounts, levels and multipliers that screens write into their texts: "$12.50", "x5", "+50", "3/3".</summary>
-    [GeneratedRegex(@"[$+\-x×/]*\d[\d.,:/]*[KMm%]?")]
+    /// <summary>Amounts, levels and multipliers that screens write into their texts: "$12.50", "x5", "+50¢", "3/3".</summary>
+    [GeneratedRegex(@"[$+\-x×/]*\d[\d.,:/]*[KMm%¢]?")]
     private static partial Regex Figures();
 
     /// <summary>Every screen of the content, as a Chinese build shows it before the first frame.</summary>
