@@ -116,6 +116,11 @@ public static class ShopScreen
             var picture = pictureOf(cell.Id);
             var o2 = Kit.ShopCell("skinButton." + cell.Id, picture.Texture, () => { }, rewarded ? "0/" + cell.Videos : null, CellSize)
                 .At(Anchor.TopLeft, column * (CellSize + CellGap), -row * (CellSize + CellGap + Metrics.Lip));
+            // A locked cell shows a padlock over its veil.
+            var mark = o2.Part<Text>("mark");
+            mark.Value = "";
+            mark.Owner.Hide();
+            o2.Part<Transform>("questionMark").Owner.Add(Kit.Picture(Icon.Lock, CellSize * 0.46f, "lock").At(Anchor.Centre));
             var counterObject = o2.Part<Transform>("rwCounter").Owner;
             var counter = rewarded ? counterObject.Add(new RewardedCounter { txtAmount = counterObject.Part<Text>("label") }) : null;
             var button = o2.Add(new SkinButton
