@@ -5,11 +5,11 @@ namespace Fandrel.Playtest.Running;
 /// <summary>
 /// Steers a run as a player would, from what is on screen: the crowd's total riding above the crowd and the gates'
 /// labels ahead. It holds a finger down and drags the crowd behind the gate it wants, the better or the worse of
-/// the nearest row (going round a lone gate counts as keeping the total), and weaves across the road where no
-/// gate is in sight, which sweeps up coins and floor buttons. A world point stays on the line through the
+/// the nearest row in reach (going round a lone gate counts as keeping the total); on a stretch without a gate in
+/// reach it weaves across the road, or on a retry keeps to one side, which finds coins and floor buttons. A world point stays on the line through the
 /// vanishing point as the crowd nears it, so the gate's track on screen shows where the crowd must be.
 /// </summary>
-sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<bool> declineOffer)
+sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<bool> declineOffer, int attempt = 0)
 {
     /// <summary>How long a run may last before steering gives up, in seconds.</summary>
     public const double LimitSeconds = 300;
@@ -22,6 +22,11 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
     const float CloseGate = 0.12f;
     const float OutsideGate = 0.36f;
     const double WeaveSeconds = 1.1;
+    const int LookEveryFrames = 6;
+    /// <summary>The crowd is aimed every few frames, each time dragging that many frames' worth.</summary>
+    const int AimEveryFrames = 2;
+    /// <summary>A row of gates is in reach once its labels sit this far down towards the crowd's total, as a share of the total's height on the screen.</summary>
+    const float ReachShare = 0.55f;
     const double TrackSeconds = 0.6;
     const float SettledMiss = 0.004f;
 
@@ -36,16 +41,21 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
         var limit = game.Seconds + LimitSeconds;
         try
         {
-            while (!runEnded())
+            for (int frame = 0; ; frame++)
             {
-                if (declineOffer())
+                // Screens change over several frames: looking for an end or an offer now and then is enough.
+                if (frame % LookEveryFrames == 0)
                 {
-                    pressed = false;
-                    continue;
+                    if (runEnded()) break;
+                    if (declineOffer())
+                    {
+                        pressed = false;
+                        continue;
+                    }
                 }
                 if (game.Seconds >= limit)
                     throw new StepFailed(string.Create(CultureInfo.InvariantCulture, $"the run did not end within {LimitSeconds} s of steering"));
-                Drag(Aim(best));
+                if (frame % AimEveryFrames == 0) Drag(Aim(best));
                 game.Step();
                 checkFaults();
             }
@@ -80,9 +90,9 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
             if (t.Bottom < c.Bottom && GateLabel.Apply(t.Text, total) is { } after)
                 ahead.Add((t, after));
         Track(ahead.Select(a => a.Text));
-        if (ahead.Count == 0) return (Weave(), c.CentreX);
+        float nearest = ahead.Count == 0 ? 0 : ahead.Max(a => a.Text.Bottom);
+        if (nearest < c.Bottom * ReachShare) return (FreeRoad(), c.CentreX);
 
-        float nearest = ahead.Max(a => a.Text.Bottom);
         var front = ahead.First(a => a.Text.Bottom == nearest).Text;
         var row = ahead.Where(a => nearest - a.Text.Bottom < front.Height / 2).ToList();
         var options = row.Select(a => (X: Behind(a.Text, c), a.After)).ToList();
@@ -140,7 +150,16 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
     // Labels repeat along a level; the side of the road keeps two alike apart.
     static string Key(ScreenText t) => t.Text + (t.CentreX < 0.5f ? "<" : ">");
 
-    float Weave() => (int)(game.Seconds / WeaveSeconds) % 2 == 0 ? 0.5f - OutsideGate : 0.5f + OutsideGate;
+    /// <summary>
+    /// Where to go on a stretch without a gate in reach: weaving across on a first try, one side or the other on
+    /// later tries, so a button on the road that a lost try missed is found on the next.
+    /// </summary>
+    float FreeRoad() => (attempt % 3) switch
+    {
+        1 => 0.5f - OutsideGate,
+        2 => 0.5f + OutsideGate,
+        _ => (int)(game.Seconds / WeaveSeconds) % 2 == 0 ? 0.5f - OutsideGate : 0.5f + OutsideGate,
+    };
 
     void Drag((float Goal, float Crowd)? aim)
     {
@@ -154,7 +173,7 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
         if (aim is not { } a) return;
         float miss = a.Goal - a.Crowd;
         if (MathF.Abs(miss) < SettledMiss) return;
-        pointerX += Math.Clamp(miss * Gain, -MaxDragPerFrame, MaxDragPerFrame);
+        pointerX += Math.Clamp(miss * Gain * AimEveryFrames, -MaxDragPerFrame * AimEveryFrames, MaxDragPerFrame * AimEveryFrames);
         if (pointerX < EdgeMargin || pointerX > 1 - EdgeMargin)
         {
             // The finger has reached the screen's edge: lift it and put it down in the middle again.

@@ -24,6 +24,8 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     const string PlinkoHint = "HOLD";
     const int ChestsOpened = 3;
     const double WaitLimitSeconds = 10;
+    /// <summary>Frames between looks at a screen that is only waiting.</summary>
+    const int IdleFrames = 6;
     /// <summary>How long a lone control must be all there is before it counts as an offer that cannot be refused.</summary>
     const double OfferPatienceSeconds = 8;
     const float HoldX = 0.5f, HoldY = 0.5f;
@@ -43,6 +45,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
         int won = 0;
         bool offered = false;
         double? waitingSince = null;
+        attempt = 0;
         var limit = game.Seconds + LevelLimitSeconds;
         while (won < levels)
         {
@@ -54,11 +57,13 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
                 tap(PlainReward);
                 if (!offered) won++;
                 offered = false;
+                attempt = 0;
                 limit = game.Seconds + LevelLimitSeconds;
                 WaitWhile(PlainReward);
             }
             else if (Has(controls, Retry))
             {
+                attempt++;
                 tap(Retry);
                 WaitWhile(Retry);
             }
@@ -84,8 +89,11 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
         }
     }
 
+    /// <summary>Tries at the level being played: a retry plays it another way.</summary>
+    int attempt;
+
     /// <summary>Steers well until the run ends, turning down whatever the run offers on the way.</summary>
-    public void Steer() => new Steering(game, checkFaults, RunEnded, DeclineOffer).Run(best: true);
+    public void Steer() => new Steering(game, checkFaults, RunEnded, DeclineOffer, attempt).Run(best: true);
 
     /// <summary>Whether a run-ending screen is up.</summary>
     public bool RunEnded()
@@ -148,8 +156,11 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
 
     void Idle()
     {
-        game.Step();
-        checkFaults();
+        for (int i = 0; i < IdleFrames; i++)
+        {
+            game.Step();
+            checkFaults();
+        }
     }
 
     static bool Has(IReadOnlyList<string> controls, string name) => controls.Contains(name, StringComparer.Ordinal);
