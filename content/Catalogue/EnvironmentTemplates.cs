@@ -9,7 +9,7 @@ using Fandrel.Platform.Rendering;
 namespace Fandrel.Content.Catalogue;
 
 /// <summary>
-/// The scenery around a level, one template a place: the sea at the template's origin, islands with their trees
+/// The scenery around a level, one template a place: the sea a little below the road at the template's origin, islands with their trees
 /// along both sides of a track of up to 200 m and beyond its tower, ranges of mountains and banks of clouds. Each
 /// stretch is one mesh, so the world costs a few draws and the parts behind the camera are culled.
 /// </summary>
@@ -21,6 +21,8 @@ static class EnvironmentTemplates
     const float ClearHalfWidth = 3.6f;
     const float From = -60f, To = 1050f, Stretch = 150f;
     const float SeaSize = 2400f;
+    /// <summary>How far below the road the sea lies, in metres.</summary>
+    const float SeaBelowRoad = 0.9f;
 
     public static IReadOnlyList<Template> All() => [.. Places.All.Select((place, i) => Environment(place, 101 + 17 * i))];
 
@@ -28,6 +30,7 @@ static class EnvironmentTemplates
     {
         var root = new SceneObject("environment." + place.Name) { Tag = EnvironmentColor.EnvItemTag };
         var world = new SceneObject("world", root.Transform);
+        world.Transform.LocalPosition = new Vector3(0, -SeaBelowRoad, 0);
         world.Transform.LocalScale = new Vector3(Scale);
         Add(world, SceneryMesh.Sea(SeaSize, 24), WorldMaterials.Sea(place.SeaDeep, place.SeaShallow), new Vector3(0, 0, SeaSize * 0.35f), false);
         var random = new Random(seed);

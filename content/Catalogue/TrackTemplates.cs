@@ -19,6 +19,10 @@ static class TrackTemplates
     const float GroundInset = 0.15f;
     const float StepHeight = 0.25f, StepLength = 4f;
     const float BaseWidth = 3.2f, BaseThickness = 0.5f;
+    /// <summary>The bank under the level lies this far below the road, so the two never meet in one plane.</summary>
+    const float BaseBelowRoad = 0.12f;
+    /// <summary>A step stands this much proud of the road piece it starts, which would otherwise share its top.</summary>
+    const float StepLip = 0.01f;
     const float CrossingWidth = 2.6f, CrossingDepth = 3f;
 
     public static Template<NavigationBake> NavigationBaker() => new("navigationBaker", () =>
@@ -69,12 +73,12 @@ static class TrackTemplates
     {
         var o = new SceneObject(name) { Tag = EnvironmentColor.StepTag };
         var block = new SceneObject("block", o.Transform);
-        block.Transform.LocalPosition = new Vector3(0, top, 0);
+        block.Transform.LocalPosition = new Vector3(0, top + StepLip, 0);
         var thickness = RoadMesh.Thickness + MathF.Max(0, top);
         block.Add(new MeshRenderer(RoadMesh.Block(RoadWidth, StepLength, thickness), TrackMaterials.Jumps));
         block.Add(new MeshRenderer(RoadMesh.Kerbs(RoadWidth, StepLength, false), TrackMaterials.Sides) { CastsShadows = false });
         block.Add(new MeshRenderer(RoadMesh.Kerbs(RoadWidth, StepLength, true), TrackMaterials.KerbWhite) { CastsShadows = false });
-        Ground(block.Transform, StepLength, 0, thickness);
+        Ground(block.Transform, StepLength, 0, thickness, -StepLip);
         return o;
     });
 
@@ -87,9 +91,10 @@ static class TrackTemplates
         var b = new MeshBuilder();
         var half = BaseWidth / 2;
         var top = new Color(0.80f, 0.78f, 0.92f);
+        var y = -BaseBelowRoad;
         var foot = new Color(0.50f, 0.46f, 0.68f);
-        Vector2[] section = [new(half + 0.4f, -BaseThickness - 0.6f), new(half, -BaseThickness * 0.3f), new(half - 0.15f, 0), new(-half + 0.15f, 0), new(-half, -BaseThickness * 0.3f), new(-half - 0.4f, -BaseThickness - 0.6f)];
-        b.Sweep(section, 0, 1, (p, _) => Color.Lerp(foot, top, Math.Clamp(1 + p.Y / (BaseThickness + 0.6f), 0, 1)));
+        Vector2[] section = [new(half + 0.4f, y - BaseThickness - 0.6f), new(half, y - BaseThickness * 0.3f), new(half - 0.15f, y), new(-half + 0.15f, y), new(-half, y - BaseThickness * 0.3f), new(-half - 0.4f, y - BaseThickness - 0.6f)];
+        b.Sweep(section, 0, 1, (p, _) => Color.Lerp(foot, top, Math.Clamp(1 + (p.Y - y) / (BaseThickness + 0.6f), 0, 1)));
         o.Add(new MeshRenderer(b.ToMesh("platform.base"), TrackMaterials.Platform) { CastsShadows = false });
         return o;
     });

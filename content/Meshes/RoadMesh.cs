@@ -84,7 +84,7 @@ public static class RoadMesh
         var half = width / 2;
         b.Box(new(-half, -height, 0), new(half, 0, length), (p, n) => n.Y > 0.5f
             ? Color.Lerp(Middle, Edge, MathF.Pow(MathF.Abs(p.X) / half, 2))
-            : Color.Lerp(Side, Edge, Math.Clamp(1 + p.Y / height, 0, 1)));
+            : Color.Lerp(Color.Lerp(Side, Edge, 0.5f), Edge, Math.Clamp(1 + p.Y / height, 0, 1)));
         return b.ToMesh(name);
     }
 

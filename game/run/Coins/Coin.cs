@@ -151,6 +151,8 @@ public sealed partial class Coin : Behaviour
             copy.Owner.Layer = Owner.Layer;
             copy.isInitialized = true;
             copy.Owner.Tag = CollectableTag;
+            // The copy lies where the placed coin lay, on its layer: the crowd's own layer never touches itself.
+            copy.Owner.Layer = Owner.Layer;
             copy.follow.mesh.Owner.Tag = CollectableTag;
             copy.follow.Enabled = false;
             copy.follow.startOnAwake = false;

@@ -80,11 +80,11 @@ public sealed class CatalogueLookTests
 
     static string Level(string rows, int environment, string roads = FlatRoad, float finishY = 0) => "{" + rows + $$"""
         "roadDataList": [{{roads}}],
-        "environmentData": { "objectData": { "id": {{environment}}, "position": [0, -0.9, 0], "rotation": [0, 0, 0], "scale": [1, 1, 1] } },
+        "environmentData": { "objectData": { "id": {{environment}}, "position": [0, 0, 0], "rotation": [0, 0, 0], "scale": [1, 1, 1] } },
         "idleLevelData": { "objectData": { "id": 0, "position": [0, 0, 95], "rotation": [0, 0, 0], "scale": [1, 1, 1] } },
         "highScoreData": { "objectData": { "id": 0, "position": [0, 0, 95], "rotation": [0, 0, 0], "scale": [1, 1, 1] } },
         "endingData": { "objectData": { "id": 0, "position": [0, {{finishY.ToString(System.Globalization.CultureInfo.InvariantCulture)}}, 90], "rotation": [0, 0, 0], "scale": [1, 1, 1] } },
-        "platformData": { "objectData": { "id": 1, "position": [0, -0.6, -5], "rotation": [0, 0, 0], "scale": [1, 1, 95] } },
+        "platformData": { "objectData": { "id": 1, "position": [0, 0, -5], "rotation": [0, 0, 0], "scale": [1, 1, 95] } },
         "cameraRotatorDataList": []
         }
         """;

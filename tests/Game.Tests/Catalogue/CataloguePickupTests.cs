@@ -1,6 +1,8 @@
 using System.Numerics;
 using Fandrel.Game;
 using Fandrel.Platform;
+using Fandrel.Platform.Physics;
+using Fandrel.Tests.Run;
 using Fandrel.Platform.Rendering;
 using static Fandrel.Tests.Catalogue.CatalogueLevel;
 
@@ -34,6 +36,29 @@ public sealed class CataloguePickupTests
 
         Assert.Equal(total, level.Run.Crowd.currentTotal);
         Assert.Equal(3 + coins, level.Run.Crowd.activeCoins.Count);
+    }
+
+    [Fact]
+    public void Coins_on_the_track_stay_off_the_crowd_s_layer_so_crowd_coins_still_touch_them()
+    {
+        const int crowdLayer = 8;
+        Layers.Name(crowdLayer, "Crowd");
+        Layers.Ignore(crowdLayer, crowdLayer);
+        using var level = new CatalogueLevel(SavedLevel, Level(coins: Entry(0, 0, 1.5f)));
+        CoinTemplate OnCrowdLayer(int value) => new($"crowd{value}", value, 0.06f, () =>
+        {
+            var coin = RunScene.CoinTemplate(value).Instantiate();
+            coin.Owner.Layer = crowdLayer;
+            return coin.Owner;
+        });
+        new SceneObject("crowdSkins").Add(new SkinController { skins = [new Skin { id = 0, coinPrefabs = [OnCrowdLayer(5), OnCrowdLayer(25), OnCrowdLayer(50)] }] });
+
+        level.Build();
+
+        var copies = level.Named("Collectable123");
+        Assert.Equal(5, copies.Count);
+        Assert.All(copies, c => Assert.True(Layers.Touch(c.Layer, crowdLayer)));
+        Layers.Ignore(crowdLayer, crowdLayer, false);
     }
 
     [Fact]
