@@ -23,7 +23,7 @@ static class HomeParts
         var right = Kit.Group("to", 0, 0).At(Anchor.Centre, HintReach, -10);
         var hand = Kit.Picture(Icon.Hand, HintHandSize, "hand").At(Anchor.Centre, -HintReach, -10);
         var caption = Kit.Display("caption", "SWIPE TO STEER", TypeSize.Heading, Palette.TextOutline, HintWidth + 200)
-            .Localised().At(Anchor.Centre, 0, -130);
+            .Localised().At(Anchor.Centre, 0, -120);
         var o = Kit.Group("tutorial", HintWidth + 200, 320, track, left, right, hand, caption);
         hand.Add(new MovePath { pathObjects = [left.Transform, right.Transform] });
         return o;

@@ -23,9 +23,11 @@ public static class HubScreen
     public const int SortOrder = 10;
 
     const float TopBarY = -Metrics.Margin;
-    const float TapToStartY = 330f, TutorialY = 640f, ShopY = 330f;
+    const float TapToStartY = 330f, TutorialY = 1180f, ShopY = 350f;
+    /// <summary>Tap-to-start is the home screen's one main action, so it outsizes the upgrade cards.</summary>
+    const float TapToStartWidth = 600f, TapToStartHeight = 172f, TapToStartType = TypeSize.Button * 1.1f;
     const float HighScoreY = -520f;
-    const float CoinFlightCoins = 8, CoinFlightSize = 96f;
+    const float CoinFlightCoins = 8, CoinFlightSize = 96f, FlyingKeySize = 96f;
     /// <summary>Where the transition panel waits before the first level's end: off the screen to the left.</summary>
     const float TransitionParkX = -6000f;
 
@@ -38,12 +40,12 @@ public static class HubScreen
         var tutorial = HomeParts.DragHint().At(Anchor.Bottom, 0, TutorialY);
         var homeControls = new List<SceneObject> { shop };
 
-        var tapToStart = Kit.PrimaryButton("tapToStartButton", "TAP TO START", () =>
+        var tapToStart = Kit.TextButton(ButtonKind.Primary, "tapToStartButton", "TAP TO START", () =>
         {
             foreach (var control in homeControls) control.Hide();
             hub!.tapToStartButton?.Owner.Hide();
             hub.StartGame();
-        }).Localised().At(Anchor.Bottom, 0, TapToStartY);
+        }, TapToStartWidth, TapToStartHeight, TapToStartType).Localised().At(Anchor.Bottom, 0, TapToStartY);
 
         var highScore = HomeParts.HighScoreText("NEW HIGH SCORE!").At(Anchor.Top, 0, HighScoreY);
 
@@ -97,6 +99,7 @@ public static class HubScreen
             levelCompletedScreen = reward,
             animatedMultiplier = reward.animatedMultiplier,
             loadingScreen = loading.Get<LoadingScreen>(),
+            keyImg = new Template("keyImg", () => Kit.Picture(Icon.Key, FlyingKeySize, "keyImg")),
         };
         WalletScreens.Attach(hub, root, home, shop.Get<Button>()!, tapToStart.Get<Button>()!, homeControls, reward);
         tapToStart.Hide();

@@ -46,9 +46,14 @@ public sealed class HubScreenLookTests
             Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"hub-{name}-{language}.png"), host.Capture(engine), 540, 960);
         }
 
+        GameManager.Keys = 1;
         Shoot("home", 1.6);
         hub!.tapToStartButton!.Click();
         Shoot("run", 0.5);
+        var key = new SceneObject("key");
+        key.Transform.Position = new System.Numerics.Vector3(0.4f, 0.6f, 3f);
+        hub.Collect(key.Add<CollectableKey>());
+        Shoot("key", 0.5);
         hub.ShowAnimatedHighScoreText();
         Shoot("record", 0.75);
         hub.ShowLevelFailed();
