@@ -24,16 +24,19 @@ public static class StartupScenarios
         Assert.Equal(1, loads);
         Assert.Single(run.Received(PelloraPaths.Open));
         Assert.True(run.Core.sdkIsReady);
-        Assert.Equal(socketsBefore, OpenSockets());
+        Assert.Empty(OpenSockets().Except(socketsBefore));
     }
 
-    /// <summary>Sockets this process holds, from the system's own table where it has one (0 elsewhere).</summary>
-    static int OpenSockets() => !Directory.Exists("/proc/self/fd") ? 0 :
-        Directory.GetFiles("/proc/self/fd").Count(fd =>
+    /// <summary>
+    /// Sockets this process holds, from the system's own table where it has one (none elsewhere). Sockets that
+    /// earlier runs left may close meanwhile, so a run is judged by the sockets it adds.
+    /// </summary>
+    static HashSet<string> OpenSockets() => !Directory.Exists("/proc/self/fd") ? [] :
+        [.. Directory.GetFiles("/proc/self/fd").Select(fd =>
         {
-            try { return new FileInfo(fd).LinkTarget?.StartsWith("socket:", StringComparison.Ordinal) == true; }
-            catch (IOException) { return false; }
-        });
+            try { return new FileInfo(fd).LinkTarget; }
+            catch (IOException) { return null; }
+        }).OfType<string>().Where(target => target.StartsWith("socket:", StringComparison.Ordinal))];
 
     public static void UnreachableHost(string folder, string kind)
     {
