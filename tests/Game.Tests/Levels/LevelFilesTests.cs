@@ -63,6 +63,24 @@ public sealed class LevelFilesTests
         Assert.Contains(levels, l => l.platformData.objectData.id == 2);
     }
 
+    [Fact]
+    public void A_toll_barrier_follows_close_behind_a_pair_whose_left_gate_multiplies_so_the_better_lane_presses_its_button()
+    {
+        // The barrier's button lies in the left lane just past its start; a crowd that takes the left gate of the
+        // pair right before it rolls over the button, in every round, since a multiplier never swaps.
+        const float Closest = 3f;
+        foreach (int slot in AllSlots)
+        {
+            var level = Load(slot);
+            foreach (var barrier in level.coinDataList.Where(c => c.objectData.id == TollBarrierId))
+            {
+                float z = barrier.objectData.position.Z;
+                Assert.True(level.gateSetDataList.Any(p => p.objectData.position.Z < z && p.objectData.position.Z >= z - Closest && p.sign == Sign.multiply),
+                    $"level {slot}: the barrier at z {z} has no multiplying left gate just before it");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Slots))]
     public void The_road_runs_unbroken_from_the_start_past_the_finish_and_comes_back_down_to_it(int slot)
