@@ -33,12 +33,14 @@ public static class UpgradeCards
         var income = Card(UpgradeType.passiveIncome, "INCOME", Icon.Income, blocker, (CardWidth + CardGap) / 2);
         var (maxObject, max) = MaxCoins();
 
-        var layer = Kit.Overlay("upgrades", coins.Owner, income.Owner, maxObject, blocker);
+        var layer = Kit.Overlay("upgrades", Holder(coins), Holder(income), maxObject, blocker);
         layer.Add<MultipleUpgradeHandler>();
         layer.Add(new ForcedRvUpgradeHandler { upgradeButtons = [coins, income] });
         blocker.Hide();
         return (layer, [coins, income], max);
     }
+
+    static SceneObject Holder(UpgradeButton button) => button.Transform.Parent!.Owner;
 
     static UpgradeButton Card(UpgradeType type, string title, Icon icon, SceneObject blocker, float x)
     {
