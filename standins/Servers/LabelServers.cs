@@ -20,8 +20,8 @@ public sealed class LabelServers : HttpMessageHandler, ILocalServer
     /// <summary>The host name the in-process servers answer for.</summary>
     public const string LocalHost = "label.localhost";
 
-    /// <summary>The publishing game id served unless another is set.</summary>
-    public const string DefaultPublishingGameId = "fandrel-local";
+    /// <summary>The publishing group's game id that the open answer gives the label's publishing adapter.</summary>
+    public const string PublishingGameId = "fandrel-local";
 
     const string ServedTag = "LOCAL";
     const int HealthRetryPeriodSeconds = 300;
@@ -50,12 +50,6 @@ public sealed class LabelServers : HttpMessageHandler, ILocalServer
 
     /// <summary>The remote values served in the open answer, in order.</summary>
     public IReadOnlyList<KeyValuePair<string, string>> RemoteValues { get; set; } = [];
-
-    /// <summary>The publishing group's game id that the open answer gives the label's publishing adapter.</summary>
-    public string PublishingGameId { get; set; } = DefaultPublishingGameId;
-
-    /// <summary>The publishing player id the open answer says the label knows for the player; empty when it knows none.</summary>
-    public string PublishingPlayerId { get; set; } = "";
 
     /// <summary>Whether received requests are kept for <see cref="Requests"/>; off unless a test or script asks.</summary>
     public bool Recording { get; set; }
@@ -193,7 +187,8 @@ public sealed class LabelServers : HttpMessageHandler, ILocalServer
         return new JObject
         {
             ["user_id"] = userId,
-            ["player_data"] = new JObject { ["app_id"] = PublishingGameId, ["player_id"] = PublishingPlayerId },
+            // Keeping nothing between requests, the servers know no publishing player id for anyone.
+            ["player_data"] = new JObject { ["app_id"] = PublishingGameId, ["player_id"] = "" },
             ["remote_config_json"] = document.ToString(Formatting.None),
             ["user_country"] = "",
             ["hash"] = "",

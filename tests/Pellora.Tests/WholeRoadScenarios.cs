@@ -27,7 +27,7 @@ public static class WholeRoadScenarios
 
         Assert.StartsWith("token ", upload.Headers["Authorization"], StringComparison.Ordinal);
         Assert.Equal("gzip", upload.Headers["Content-Encoding"]);
-        Assert.Equal(LabelServers.DefaultPublishingGameId, upload.Headers["app-id"]);
+        Assert.Equal(LabelServers.PublishingGameId, upload.Headers["app-id"]);
         var body = JObject.Parse(upload.Body);
         var record = body["batches"]!.SelectMany(b => b["records"]!).Single(r => (string?)r["ktrackEvent"] == EconomyEvent);
         Assert.Equal(("level_end", "dollar", 50L, "100", "150"),
@@ -36,7 +36,7 @@ public static class WholeRoadScenarios
 
         var paths = run.Group.Requests.Select(r => r.Path.Split('?')[0]).ToList();
         var uploaded = paths.IndexOf("/track/events");
-        Assert.InRange(paths.IndexOf("/kis/v2/app/" + LabelServers.DefaultPublishingGameId + "/account/create/v2"), 0, uploaded);
+        Assert.InRange(paths.IndexOf("/kis/v2/app/" + LabelServers.PublishingGameId + "/account/create/v2"), 0, uploaded);
         Assert.InRange(paths.IndexOf("/krids/map"), 0, uploaded);
         Assert.InRange(paths.IndexOf("/optimize/v3/assignments"), 0, uploaded);
         var mapping = run.Group.Requests.First(r => r.Path == "/krids/map");
