@@ -205,7 +205,10 @@ public static class SocialScenarios
         Assert.Equal([5], reads[0].local.GetRecords().Select(r => r.score));
     }
 
-    /// <summary>First run: scores made while the backend is away are queued and reported as accepted.</summary>
+    /// <summary>
+    /// First run: scores made while the backend is away are queued and reported as accepted. Two scores sent at once
+    /// are queued in the order their failures come back, so only the queue's contents are compared.
+    /// </summary>
     public static void ScoresQueuedOffline(string folder)
     {
         using var run = new SocialRun(folder);
@@ -219,7 +222,7 @@ public static class SocialScenarios
         tournament.AddScore(2, heard.Ok, heard.Error);
         Assert.True(run.Until(() => heard.All.Count == 2));
         Assert.Equal(["ok", "ok"], heard.All);
-        Assert.Equal([40, 2], TournamentDataStore.Instance.GetOfflineScores(3, 9).Select(s => s.Score));
+        Assert.Equal([2, 40], TournamentDataStore.Instance.GetOfflineScores(3, 9).Select(s => s.Score).Order());
         Assert.Contains("OfflineScores_Tournament_3_9", Preferences.GetString("OfflineScores_KeyIndex"));
 
         run.Serve(Api + "/tournament/score", 400, """{"error_code":4003,"msg":"ended"}""");
@@ -239,7 +242,7 @@ public static class SocialScenarios
     public static void QueuedScoresDeliveredOnce(string folder)
     {
         using var run = new SocialRun(folder);
-        Assert.Equal([40, 2], TournamentDataStore.Instance.GetOfflineScores(3, 9).Select(s => s.Score));
+        Assert.Equal([2, 40], TournamentDataStore.Instance.GetOfflineScores(3, 9).Select(s => s.Score).Order());
         run.Serve(Api + "/tournament/all", 200, """{"server_time":100,"tournaments":[{"id":3,"schedule_id":9,"end_date":100000,"state":1}]}""");
         run.Serve(Api + "/tournament/mine", 200, """{"tournaments":[{"id":3,"schedule_id":9}]}""");
         run.Serve(Api + "/tournament/result", 200, """{"tournaments":[]}""");
@@ -253,7 +256,7 @@ public static class SocialScenarios
 
         var sent = Assert.Single(run.Received(Api + "/tournament/scores"));
         var scores = JObject.Parse(sent.Body)["player_scores"]!;
-        Assert.Equal([40, 2], scores.Select(s => (int)s["score"]!));
+        Assert.Equal([2, 40], scores.Select(s => (int)s["score"]!).Order());
         Assert.All(scores, s => Assert.False((bool)s["online"]!));
         Assert.True(TournamentManager.GetTournamentById(3)!.HasJoined);
         // The first fetch, the refresh that follows it at once, and one every 30 s of real time.
