@@ -59,6 +59,7 @@ public sealed partial class UIController
         SetMoney();
         tutorial?.Show();
         rewardedMaxButton?.Owner.Show();
+        ShowTotalPanelForDeveloper();
         if (RemoteHandler.instance.Exists()) RemoteHandler.instance.isSuperBowlLevel = false;
         if (transition is not null) transition.LocalPosition = Vector3.Zero;
         RefreshKeysAndUpgrades();

@@ -18,10 +18,17 @@ public sealed partial class UIController
 
     void ShowTapToStart() => tapToStartButton?.Owner.Show();
 
+    /// <summary>With a developer panel in the scene, its switch keeps the run's money bar shown.</summary>
+    void ShowTotalPanelForDeveloper()
+    {
+        if (DebugPanel.instance.Exists() && DebugPanel.instance.isTotalOn) totalPanel?.Show();
+    }
+
     void InputMovement_TouchStarted()
     {
         AnalyticsExtension.LogLevelStarted(GameManager.Level + 1, false);
         tutorial?.Hide();
+        ShowTotalPanelForDeveloper();
         if (RemoteHandler.instance.Exists()) RemoteHandler.instance.isSuperBowlLevel = false;
     }
 }
