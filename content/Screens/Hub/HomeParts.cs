@@ -13,18 +13,22 @@ static class HomeParts
 {
     /// <summary>More characters than the record text has in any language.</summary>
     const int HiddenCharacters = 48;
-    const float HintWidth = 620f, HintHandSize = 150f, HintReach = 200f;
+    const float HintWidth = 520f, HintHeight = 300f, HintHandSize = 150f, HintReach = 170f;
+    const float HintTrackY = 30f, HintHandY = 10f, HintCaptionY = -110f, HintCaptionWidth = 400f;
 
-    /// <summary>The drag hint: a hand sweeping from side to side over a track, with its caption under it.</summary>
+    /// <summary>
+    /// The drag hint: a hand sweeping from side to side over a track, with its caption under it; narrow enough to
+    /// sit between the crowd's total and the buttons under it.
+    /// </summary>
     public static SceneObject DragHint()
     {
-        var track = Kit.ProgressBar("track", 0f, HintWidth, Metrics.BarHeight * 0.6f).At(Anchor.Centre, 0, 40);
-        var left = Kit.Group("from", 0, 0).At(Anchor.Centre, -HintReach, -10);
-        var right = Kit.Group("to", 0, 0).At(Anchor.Centre, HintReach, -10);
-        var hand = Kit.Picture(Icon.Hand, HintHandSize, "hand").At(Anchor.Centre, -HintReach, -10);
-        var caption = Kit.Display("caption", "SWIPE TO STEER", TypeSize.Heading, Palette.TextOutline, HintWidth + 200)
-            .Localised().At(Anchor.Centre, 0, -120);
-        var o = Kit.Group("tutorial", HintWidth + 200, 320, track, left, right, hand, caption);
+        var track = Kit.ProgressBar("track", 0f, HintWidth, Metrics.BarHeight * 0.6f).At(Anchor.Centre, 0, HintTrackY);
+        var left = Kit.Group("from", 0, 0).At(Anchor.Centre, -HintReach, HintHandY);
+        var right = Kit.Group("to", 0, 0).At(Anchor.Centre, HintReach, HintHandY);
+        var hand = Kit.Picture(Icon.Hand, HintHandSize, "hand").At(Anchor.Centre, -HintReach, HintHandY);
+        var caption = Kit.Display("caption", "SWIPE TO STEER", TypeSize.Heading, Palette.TextOutline, HintCaptionWidth)
+            .Localised().At(Anchor.Centre, 0, HintCaptionY);
+        var o = Kit.Group("tutorial", HintWidth, HintHeight, track, left, right, hand, caption);
         hand.Add(new MovePath { pathObjects = [left.Transform, right.Transform] });
         return o;
     }

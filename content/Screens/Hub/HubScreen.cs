@@ -23,7 +23,7 @@ public static class HubScreen
     public const int SortOrder = 10;
 
     const float TopBarY = -Metrics.Margin;
-    const float TapToStartY = 330f, TutorialY = 1180f, ShopY = 350f;
+    const float TapToStartY = 330f, TutorialY = 520f, ShopY = 350f;
     /// <summary>Tap-to-start is the home screen's one main action, so it outsizes the upgrade cards.</summary>
     const float TapToStartWidth = 600f, TapToStartHeight = 172f, TapToStartType = TypeSize.Button * 1.1f;
     const float HighScoreY = -520f;
@@ -38,11 +38,14 @@ public static class HubScreen
         var wallet = Kit.MoneyCounter("wallet", "0", 330).At(Anchor.TopRight, -Metrics.Margin, TopBarY);
         var shop = Kit.IconButton("trBtnShop", Icon.Shop, () => { }).At(Anchor.BottomLeft, Metrics.Margin, ShopY);
         var tutorial = HomeParts.DragHint().At(Anchor.Bottom, 0, TutorialY);
-        var homeControls = new List<SceneObject> { shop };
+        var homeControls = new List<SceneObject> { shop, tutorial };
+        var putAway = new List<SceneObject>();
 
         var tapToStart = Kit.TextButton(ButtonKind.Primary, "tapToStartButton", "TAP TO START", () =>
         {
-            foreach (var control in homeControls) control.Hide();
+            putAway.Clear();
+            putAway.AddRange(homeControls.Where(c => c.ActiveSelf));
+            foreach (var control in putAway) control.Hide();
             hub!.tapToStartButton?.Owner.Hide();
             hub.StartGame();
         }, TapToStartWidth, TapToStartHeight, TapToStartType).Localised().At(Anchor.Bottom, 0, TapToStartY);
@@ -53,10 +56,8 @@ public static class HubScreen
         {
             hub!.RetryButtonTapped();
             GameManager.instance?.RestartLevel();
-            // Retrying brings back what starting the run put away.
-            foreach (var control in homeControls) control.Show();
-            shop.SetActive(GameManager.Level > 0);
-            hub.tutorial?.Show();
+            // Retrying brings back what starting the run put away, and only that.
+            foreach (var control in putAway) control.Show();
             hub.OnGameContinue();
         });
 

@@ -63,6 +63,22 @@ public sealed class LevelEndFlowTests
     }
 
     [Fact]
+    public void Retry_brings_back_nothing_that_was_not_shown_before_the_start()
+    {
+        using var scene = new HubScene(level: 0);
+        Assert.True(scene.WaitFor("tapToStartButton"));
+        Assert.False(scene.CanPress("trBtnShop"), "the shop opens from the second level on");
+        Assert.True(scene.Tap("tapToStartButton"));
+        scene.Hub.ShowLevelFailed();
+        Assert.True(scene.WaitFor("btnRetry", 1));
+        Assert.True(scene.Tap("btnRetry"));
+        scene.host.Run(0.3);
+        Assert.True(scene.CanPress("tapToStartButton"));
+        Assert.False(scene.CanPress("trBtnShop"));
+        Assert.Contains("SWIPE TO STEER", scene.Texts);
+    }
+
+    [Fact]
     public void Winning_a_challenge_level_of_the_funnel_still_uncovers_the_screen_and_offers_tap_to_start()
     {
         using var scene = new HubScene(level: 0, remote: [("new_level_funnel_mode_active", "true"), ("level_funnel", "1,c2,3")]);
