@@ -14,6 +14,14 @@ public static class TranslationSheet
     public static LocalizationData Data => sheet.Value;
 
     /// <summary>
+    /// The sheet's text for <paramref name="en"/> in <paramref name="language"/>, or <paramref name="en"/> itself
+    /// when the sheet has no row for it. For the label's loader, which is shown before the table is built (building
+    /// it there would send the table's analytics before the label knows the player).
+    /// </summary>
+    public static string Text(string en, Language language) =>
+        Data.Sheet1.FirstOrDefault(r => r.en == en) is { } row ? (language == Language.cn ? row.cn : row.en) : en;
+
+    /// <summary>
     /// Reads a sheet: a JSON list of rows with "en" and "cn" texts. Throws <see cref="InvalidDataException"/>
     /// naming the row when a text is missing or an English text comes twice, since either would make a screen
     /// show the wrong words.

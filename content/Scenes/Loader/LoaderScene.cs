@@ -1,5 +1,6 @@
 using Dovetta.Pellora;
 using Fandrel.Content.Art;
+using Fandrel.Content.Localisation;
 using Fandrel.Content.Widgets;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
@@ -23,7 +24,7 @@ public static class LoaderScene
                 Kit.Picture(Icon.Coin, 360f, "coinMark").At(Anchor.Centre, y: 420),
                 Kit.Hero("FANDREL").At(Anchor.Centre, y: 130),
                 bar.At(Anchor.Centre, y: -420),
-                Kit.Heading("Loading…", "loadingText").At(Anchor.Centre, y: -520)));
+                Kit.Heading(TranslationSheet.Text("Loading…", LocalizationObject.BuildLanguage), "loadingText").At(Anchor.Centre, y: -520)));
         picture.Add(new LoadingBar { fill = bar.Part<Image>("fill") });
         new SceneObject(nameof(PelloraUI)).Add(new PelloraUI { loaderUI = picture });
     }

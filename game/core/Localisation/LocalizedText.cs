@@ -10,7 +10,13 @@ public sealed class LocalizedText : Behaviour
 
     public Text? txtObject;
 
-    protected override void OnStart()
+    // A scene is drawn once between its creation and its first frame, so the text is set at creation too; the
+    // start sets it again for a table built by a manager created after this text.
+    protected override void OnCreate() => Apply();
+
+    protected override void OnStart() => Apply();
+
+    void Apply()
     {
         txtObject = Owner.Get<Text>();
         if (txtObject is not null) txtObject.Value = Localizations.Get(defaultText);

@@ -14,11 +14,13 @@ public sealed partial class HomeCornerPlayTests
     private static partial Regex Figures();
 
     [Fact]
-    public async Task The_home_screen_the_run_the_failed_and_the_reward_screens_read_in_chinese()
+    public async Task The_loader_the_home_screen_the_run_the_failed_and_the_reward_screens_read_in_chinese()
     {
         var (status, output, errors) = await Play("""
             setting game.Language cn
             start
+            wait 0.2
+            print texts
             until tapToStartButton
             print texts
             tap tapToStartButton
@@ -35,11 +37,12 @@ public sealed partial class HomeCornerPlayTests
         Assert.True(status == 0, errors);
         var chinese = TranslationSheet.Data.Sheet1.Select(r => r.cn).ToHashSet(StringComparer.Ordinal);
         var screens = output.Select(line => JArray.Parse(line).Select(t => (string)t!).ToList()).ToList();
-        Assert.Equal(3, screens.Count);
-        Assert.Contains("关卡 1", screens[0]);
-        Assert.Contains("点击开始", screens[0]);
-        Assert.Contains("重试", screens[1]);
-        Assert.Contains("你", screens[2]);
+        Assert.Equal(4, screens.Count);
+        Assert.Contains("加载中…", screens[0]);
+        Assert.Contains("关卡 1", screens[1]);
+        Assert.Contains("点击开始", screens[1]);
+        Assert.Contains("重试", screens[2]);
+        Assert.Contains("你", screens[3]);
         var people = LeaderboardNames.All.ToHashSet(StringComparer.Ordinal);
         var foreign = screens.SelectMany(s => s)
             .Where(t => Figures().Replace(t, " ").Trim() is { Length: > 0 } words && !chinese.Contains(words) && !people.Contains(t)).ToList();

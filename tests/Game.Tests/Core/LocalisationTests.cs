@@ -69,8 +69,7 @@ public sealed class LocalisationTests : IDisposable
     {
         Manager(Language.cn);
         var shown = Label("TAP TO START");
-        var hidden = Label("LEVEL");
-        hidden.Owner.Hide();
+        var hidden = Label("LEVEL", shown: false);
         host.Step();
         Assert.Equal("点击开始", shown.Value);
         Assert.Equal("LEVEL", hidden.Value);
@@ -83,9 +82,25 @@ public sealed class LocalisationTests : IDisposable
         Assert.Equal("关卡 3", shown.Value);
     }
 
-    static Text Label(string key)
+    [Fact]
+    public void A_scene_s_localised_texts_read_in_chinese_in_the_frame_drawn_before_its_first_step()
     {
-        var text = new SceneObject(key).Add<Text>();
+        Text? label = null;
+        host.Engine!.Scenes.Register("home", 0, _ =>
+        {
+            Manager(Language.cn);
+            label = Label("TAP TO START");
+        });
+        host.Engine.Scenes.Load("home");
+        host.Step();
+        Assert.Equal("点击开始", label!.Value);
+    }
+
+    static Text Label(string key, bool shown = true)
+    {
+        var o = new SceneObject(key);
+        o.SetActive(shown);
+        var text = o.Add<Text>();
         text.Value = key;
         text.Owner.Add(new LocalizedText { defaultText = key });
         return text;
