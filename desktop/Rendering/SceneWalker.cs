@@ -32,8 +32,10 @@ sealed class SceneWalker
         view.CameraRotation = pose.Rotation;
         view.FieldOfView = pose.FieldOfView;
         view.NearClip = pose.Near;
-        view.FarClip = pose.Far;
         view.Environment = engine.Scenes.Active.Environment;
+        // One camera draws both the track and the scenery around it: the frame reaches out to where the haze has
+        // swallowed the world, even when the camera's own far plane is nearer.
+        view.FarClip = MathF.Max(pose.Far, view.Environment.FogEnd);
         view.TimeSeconds = timeSeconds;
         eye = pose.Position;
         right = Vector3.Transform(Vector3.UnitX, pose.Rotation);

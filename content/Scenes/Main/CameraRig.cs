@@ -16,8 +16,8 @@ public static class CameraRig
     const float RunFieldOfView = 60f;
     const int RunPriority = 10, EndingPriority = 20;
 
-    static readonly Vector3 TowerOffset = new(0, 2.4f, -3.6f);
-    const float TowerPitchDegrees = 26f;
+    static readonly Vector3 TowerOffset = new(0, 3.1f, -3.2f);
+    const float TowerPitchDegrees = 38f;
     static readonly Vector3 TowerDamping = new(0, 0.4f, 0.3f);
 
     static readonly Vector3 SlotPosition = new(0, 2.2f, -2.6f);

@@ -2,6 +2,7 @@ using Fandrel.Content.Audio.Sounds;
 using Fandrel.Content.Catalogue;
 using Fandrel.Content.Localisation;
 using Fandrel.Content.Materials;
+using Fandrel.Content.Screens.Developer;
 using Fandrel.Content.Screens.Hub;
 using Fandrel.Content.Skins;
 using Fandrel.Content.Theme;
@@ -59,7 +60,8 @@ public static class MainScene
         });
         new SceneObject("levelScript").Add<LevelScript>();
 
-        HubScreen.Build();
+        var hub = HubScreen.Build();
+        DebugPanelScreen.BuildIfWanted([hub]);
     }
 
     /// <summary>The world's light and haze; the palette sets their colours when the scene starts.</summary>

@@ -1,4 +1,5 @@
 using Fandrel.Content.Localisation;
+using Fandrel.Content.Screens.Developer;
 using Fandrel.Content.Screens.Loading;
 using Fandrel.Content.Widgets;
 using Fandrel.Game;
@@ -24,6 +25,6 @@ public static class SplashScene
         if (!RemoteHandler.instance.Exists()) new SceneObject("remoteHandler").Add<RemoteHandler>();
         var view = LoadingScreenView.Build();
         Kit.ScreenCanvas("splash", 0, view);
-        new SceneObject("splashManager").Add(new SplashManager { loadingScreen = view.Get<LoadingScreen>() });
+        new SceneObject("splashManager").Add(new SplashManager { loadingScreen = view.Get<LoadingScreen>(), debugConsole = DebugConsoleScreen.Template });
     }
 }
