@@ -70,13 +70,17 @@ public enum Ease
 /// <summary>Evaluates <see cref="Ease"/> curves.</summary>
 public static class Easing
 {
-    const float BackOvershoot = 1.70158f;
+    /// <summary>How far the back curves overshoot unless a tween asks for more or less.</summary>
+    public const float DefaultOvershoot = 1.70158f;
     const float ElasticPeriod = 0.3f;
 
     /// <summary>The eased fraction for a time fraction <paramref name="t"/> in [0, 1].</summary>
-    public static float Evaluate(Ease ease, float t)
+    public static float Evaluate(Ease ease, float t) => Evaluate(ease, t, DefaultOvershoot);
+
+    /// <summary>The eased fraction for a time fraction <paramref name="t"/> in [0, 1], back curves overshooting by <paramref name="overshoot"/>.</summary>
+    public static float Evaluate(Ease ease, float t, float overshoot)
     {
-        const float c1 = BackOvershoot, c2 = c1 * 1.525f, c3 = c1 + 1;
+        float c1 = overshoot, c2 = c1 * 1.525f, c3 = c1 + 1;
         switch (ease)
         {
             case Ease.Linear: return t;

@@ -34,6 +34,17 @@ public readonly struct Tween : IEquatable<Tween>
         return this;
     }
 
+    /// <summary>Sets a back curve with its own <paramref name="overshoot"/> (1.70158 unless given), or any other curve.</summary>
+    public Tween Ease(Ease ease, float overshoot)
+    {
+        if (Live is { } c)
+        {
+            c.ease = ease;
+            c.overshoot = overshoot;
+        }
+        return this;
+    }
+
     /// <summary>Waits <paramref name="seconds"/> before starting; the start value is read when the delay ends.</summary>
     public Tween Delay(float seconds)
     {

@@ -60,7 +60,7 @@ internal sealed partial class TweenCore
     {
         bool backward = loopKind == LoopKind.Yoyo && (index & 1) == 1;
         float x = backward ? 1 - fraction : fraction;
-        float e = Easing.Evaluate(ease, x);
+        float e = Easing.Evaluate(ease, x, overshoot);
         float k = (loopKind == LoopKind.Incremental ? index : 0) + e;
         var value = from + change * k;
         var t = transform;

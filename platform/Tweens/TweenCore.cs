@@ -16,6 +16,7 @@ internal sealed partial class TweenCore
     public float duration;
     public float delay;
     public Ease ease;
+    public float overshoot;
     public int loops;
     public LoopKind loopKind;
     public bool relative;
@@ -57,6 +58,7 @@ internal sealed partial class TweenCore
         duration = 0;
         delay = 0;
         ease = Ease.OutQuad;
+        overshoot = Easing.DefaultOvershoot;
         loops = 1;
         loopKind = LoopKind.Restart;
         relative = unscaled = physics = paused = started = completed = killing = false;
@@ -168,7 +170,7 @@ internal sealed partial class TweenCore
     {
         bool backward = loopKind == LoopKind.Yoyo && (index & 1) == 1;
         float f = backward ? 1 - fraction : fraction;
-        double local = Easing.Evaluate(ease, f) * round;
+        double local = Easing.Evaluate(ease, f, overshoot) * round;
         if (index != lastLoop && !backward)
         {
             if (lastLocal < round) FireCallbacks(lastLocal, round);

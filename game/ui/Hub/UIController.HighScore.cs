@@ -7,7 +7,7 @@ public sealed partial class UIController
 {
     const string HighScoreRewardSource = "highscore_reward";
     const float HighScoreCharacterSeconds = 0.2f;
-    const float HighScoreCharacterRise = 0.8f, HighScoreCharacterLift = 1f;
+    const float HighScoreCharacterRise = 0.8f, HighScoreCharacterLift = 1f, HighScoreOvershoot = 6f;
 
     /// <summary>The "new high score" text, raised one character after another.</summary>
     public Text? txtHighScore { get; init; }
@@ -30,8 +30,8 @@ public sealed partial class UIController
             var one = Tween.Sequence()
                 .Join(text.CharacterMoveY(i, HighScoreCharacterRise, HighScoreCharacterSeconds).Ease(Ease.InOutCubic))
                 .Join(text.CharacterFadeTo(i, 1f, HighScoreCharacterSeconds))
-                .Join(text.CharacterScaleTo(i, 1f, HighScoreCharacterSeconds).Ease(Ease.OutBack))
-                .Join(text.CharacterMoveY(i, HighScoreCharacterRise + HighScoreCharacterLift, HighScoreCharacterSeconds).Ease(Ease.OutBack));
+                .Join(text.CharacterScaleTo(i, 1f, HighScoreCharacterSeconds).Ease(Ease.OutBack, HighScoreOvershoot))
+                .Join(text.CharacterMoveY(i, HighScoreCharacterRise + HighScoreCharacterLift, HighScoreCharacterSeconds).Ease(Ease.OutBack, HighScoreOvershoot));
             all.Insert(Math.Clamp(i / (float)(n + 1), 0f, 1f), one);
         }
         all.Loops(2, LoopKind.Yoyo);

@@ -36,6 +36,27 @@ public class TweenTests
     }
 
     [Fact]
+    public void A_back_curve_overshoots_further_with_a_larger_overshoot_and_still_ends_on_its_target()
+    {
+        using var world = new TestWorld();
+        var plain = NewTransform("plain");
+        var strong = NewTransform("strong");
+        plain.LocalMoveX(1, 1).Ease(Ease.OutBack);
+        strong.LocalMoveX(1, 1).Ease(Ease.OutBack, 6f);
+        float plainPeak = 0, strongPeak = 0;
+        for (int i = 0; i < 60; i++)
+        {
+            world.Frames(1);
+            plainPeak = MathF.Max(plainPeak, plain.LocalPosition.X);
+            strongPeak = MathF.Max(strongPeak, strong.LocalPosition.X);
+        }
+        Assert.InRange(plainPeak, 1.09f, 1.11f);
+        Assert.True(strongPeak > 1.5f, $"peak {strongPeak}");
+        world.Frames(2);
+        Assert.Equal(1f, strong.LocalPosition.X, 3);
+    }
+
+    [Fact]
     public void A_tween_runs_on_an_inactive_object()
     {
         using var world = new TestWorld();
