@@ -26,30 +26,48 @@ static class EnvironmentTemplates
 
     public static IReadOnlyList<Template> All() => [.. Places.All.Select((place, i) => Environment(place, 101 + 17 * i))];
 
-    static Template Environment(Place place, int seed) => new("environment." + place.Name, () =>
+    static Template Environment(Place place, int seed)
     {
-        var root = new SceneObject("environment." + place.Name) { Tag = EnvironmentColor.EnvItemTag };
-        var world = new SceneObject("world", root.Transform);
-        world.Transform.LocalPosition = new Vector3(0, -SeaBelowRoad, 0);
-        world.Transform.LocalScale = new Vector3(Scale);
-        Add(world, SceneryMesh.Sea(SeaSize, 24), WorldMaterials.Sea(place.SeaDeep, place.SeaShallow), new Vector3(0, 0, SeaSize * 0.35f), false);
+        // The world is built once a place; every level set there shares its meshes.
+        var pieces = new Lazy<List<Piece>>(() => Pieces(place, seed));
+        return new("environment." + place.Name, () =>
+        {
+            var root = new SceneObject("environment." + place.Name) { Tag = EnvironmentColor.EnvItemTag };
+            var world = new SceneObject("world", root.Transform);
+            world.Transform.LocalPosition = new Vector3(0, -SeaBelowRoad, 0);
+            world.Transform.LocalScale = new Vector3(Scale);
+            foreach (var piece in pieces.Value)
+            {
+                var o = new SceneObject(piece.Mesh.Name, world.Transform);
+                o.Transform.LocalPosition = piece.At;
+                o.Add(new MeshRenderer(piece.Mesh, piece.Material) { CastsShadows = piece.Shadows });
+            }
+            return root;
+        });
+    }
+
+    readonly record struct Piece(Mesh Mesh, Material Material, Vector3 At, bool Shadows);
+
+    static List<Piece> Pieces(Place place, int seed)
+    {
+        var pieces = new List<Piece> { new(SceneryMesh.Sea(SeaSize, 24), WorldMaterials.Sea(place.SeaDeep, place.SeaShallow), new Vector3(0, 0, SeaSize * 0.35f), false) };
         var random = new Random(seed);
         int stretch = 0;
         for (var z = From; z < To; z += Stretch, stretch++)
         {
-            Add(world, WorldMesh.Islands(seed + stretch, Islands(random, z, z + Stretch), place.Scenery, place.PineShare, $"islands.{stretch}"), WorldMaterials.Painted, Vector3.Zero, true);
-            Add(world, WorldMesh.Clouds(seed + 50 + stretch, 5, new(-160, 16, z + 60), new(160, 34, z + Stretch + 60), 26, place.Scenery, $"clouds.{stretch}"), WorldMaterials.Clouds, Vector3.Zero, false);
+            pieces.Add(new(WorldMesh.Islands(seed + stretch, Islands(random, z, z + Stretch), place.Scenery, place.PineShare, $"islands.{stretch}"), WorldMaterials.Painted, Vector3.Zero, true));
+            pieces.Add(new(WorldMesh.Clouds(seed + 50 + stretch, 5, new(-160, 16, z + 60), new(160, 34, z + Stretch + 60), 26, place.Scenery, $"clouds.{stretch}"), WorldMaterials.Clouds, Vector3.Zero, false));
         }
         for (var range = 0; range < 5; range++)
         {
             var z = 170f + range * 210f;
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-                Add(world, WorldMesh.Mountains(seed + 90 + range * 2 + (side > 0 ? 1 : 0), 5, 0, 160, 26, place.Scenery, $"mountains.{range}"),
-                    WorldMaterials.Distant, new Vector3(side * 150, 0, z + side * 40), false);
+                pieces.Add(new(WorldMesh.Mountains(seed + 90 + range * 2 + (side > 0 ? 1 : 0), 5, 0, 160, 26, place.Scenery, $"mountains.{range}"),
+                    WorldMaterials.Distant, new Vector3(side * 150, 0, z + side * 40), false));
         }
-        Add(world, WorldMesh.Mountains(seed + 200, 12, 0, 520, 30, place.Scenery, "mountains.far"), WorldMaterials.Distant, new Vector3(0, 0, To + 160), false);
-        return root;
-    });
+        pieces.Add(new(WorldMesh.Mountains(seed + 200, 12, 0, 520, 30, place.Scenery, "mountains.far"), WorldMaterials.Distant, new Vector3(0, 0, To + 160), false));
+        return pieces;
+    }
 
     // Islands in two files beside the road, near ones large and close, others further out, never on the road.
     static List<WorldMesh.IslandSpot> Islands(Random random, float from, float to)
@@ -65,12 +83,5 @@ static class EnvironmentTemplates
                 spots.Add(new(-side * (r + 16 + (float)random.NextDouble() * 18), z + 4, r * (0.8f + 0.3f * (float)random.NextDouble())));
         }
         return spots;
-    }
-
-    static void Add(SceneObject world, Mesh mesh, Material material, Vector3 at, bool shadows)
-    {
-        var o = new SceneObject(mesh.Name, world.Transform);
-        o.Transform.LocalPosition = at;
-        o.Add(new MeshRenderer(mesh, material) { CastsShadows = shadows });
     }
 }

@@ -44,6 +44,13 @@ static class GateParts
         ReceivesShadows = false,
     };
 
+    // Every gate of a size wears the same meshes; a level of thirty gates builds each once.
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, float, float), Mesh> Meshes = new();
+    static readonly Lazy<Mesh> WhitePost = new(() => GateMesh.Post(Color.White));
+    static readonly Lazy<Mesh> PictureQuad = new(() => Quad(PictureSize));
+
+    static Mesh Shared(string part, float width, float height, Func<Mesh> build) => Meshes.GetOrAdd((part, width, height), _ => build());
+
     /// <summary>A transparent picture for a face whose picture the level leaves empty.</summary>
     static readonly Texture NoPicture = Texture.FromPixels(1, 1, [0, 0, 0, 0], "picture.none");
 
@@ -60,11 +67,11 @@ static class GateParts
         root.Add(new BoxCollider { IsTrigger = true, Size = new(width, TriggerHeight, TriggerDepth), Center = new(0, TriggerHeight / 2, 0) });
 
         var pane = new SceneObject("GateDoor", root.Transform);
-        var paneRenderer = pane.Add(new MeshRenderer(GateMesh.Pane(width, height), WorldMaterials.GainPane) { CastsShadows = false });
+        var paneRenderer = pane.Add(new MeshRenderer(Shared("pane", width, height, () => GateMesh.Pane(width, height)), WorldMaterials.GainPane) { CastsShadows = false });
         pane.Add(new HideAfterPlayer { type = HideAfterPlayer.Type.mesh });
         var pool = new SceneObject("pool", root.Transform);
         pool.Transform.LocalPosition = new Vector3(0, 0.02f, -PoolAhead);
-        var poolRenderer = pool.Add(new MeshRenderer(GateMesh.Pool(width * 1.1f, PoolDepth), Pool) { CastsShadows = false, Tint = GainLight.pool });
+        var poolRenderer = pool.Add(new MeshRenderer(Shared("pool", width, 0, () => GateMesh.Pool(width * 1.1f, PoolDepth)), Pool) { CastsShadows = false, Tint = GainLight.pool });
         pool.Add(new HideAfterPlayer { type = HideAfterPlayer.Type.mesh, disableAfter = true });
         var posts = new List<MeshRenderer>();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
@@ -72,7 +79,7 @@ static class GateParts
             var post = new SceneObject("post", root.Transform);
             post.Transform.LocalPosition = new Vector3(side * width / 2, 0, 0);
             post.Transform.LocalScale = new Vector3(PostScale, (height + GateMesh.PaneLift + 0.1f) / GateMesh.PostHeight, PostScale);
-            posts.Add(post.Add(new MeshRenderer(GateMesh.Post(Color.White), WorldMaterials.Painted) { Tint = GainLight.post }));
+            posts.Add(post.Add(new MeshRenderer(WhitePost.Value, WorldMaterials.Painted) { Tint = GainLight.post }));
             post.Add(new HideAfterPlayer { type = HideAfterPlayer.Type.mesh });
         }
 
@@ -125,17 +132,17 @@ static class GateParts
         root.Transform.LocalPosition = new Vector3(x, 0, 0);
         root.Add(new BoxCollider { IsTrigger = true, Size = new(width, TriggerHeight, TriggerDepth), Center = new(0, TriggerHeight / 2, 0) });
         var door = new SceneObject("GateDoor", root.Transform);
-        var paneRenderer = door.Add(new MeshRenderer(GateMesh.Pane(width, PaneHeight), pane) { CastsShadows = false });
+        var paneRenderer = door.Add(new MeshRenderer(Shared("pane", width, PaneHeight, () => GateMesh.Pane(width, PaneHeight)), pane) { CastsShadows = false });
         var light = new SceneObject("pool", root.Transform);
         light.Transform.LocalPosition = new Vector3(0, 0.02f, -PoolAhead);
-        var poolRenderer = light.Add(new MeshRenderer(GateMesh.Pool(width * 1.1f, PoolDepth), pool) { CastsShadows = false });
+        var poolRenderer = light.Add(new MeshRenderer(Shared("pool", width, 0, () => GateMesh.Pool(width * 1.1f, PoolDepth)), pool) { CastsShadows = false });
         var posts = new List<MeshRenderer>();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var o = new SceneObject("post", root.Transform);
             o.Transform.LocalPosition = new Vector3(side * width / 2, 0, 0);
             o.Transform.LocalScale = new Vector3(PostScale, (PaneHeight + GateMesh.PaneLift + 0.1f) / GateMesh.PostHeight, PostScale);
-            posts.Add(o.Add(new MeshRenderer(GateMesh.Post(post), WorldMaterials.Painted)));
+            posts.Add(o.Add(new MeshRenderer(WhitePost.Value, WorldMaterials.Painted) { Tint = post }));
         }
         var canvas = FaceCanvas(root.Transform, width, PaneHeight);
         var label = Display("txtGate", glyph, TypeSize.Gate * (icon is null ? 1f : 0.8f), outline, (width * (icon is null ? 1f : 0.55f) - LabelPadding) * PixelsPerMetre);
@@ -192,11 +199,16 @@ static class GateParts
     {
         var o = new SceneObject("picture", gate);
         o.Transform.LocalPosition = new Vector3(x, y, -GateMesh.PaneThickness * 0.9f);
-        var b = new MeshBuilder();
-        var h = PictureSize / 2;
-        b.FlatQuad(new(-h, -h, 0), new(-h, h, 0), new(h, h, 0), new(h, -h, 0), (_, _) => Color.White);
-        b.MapUvs(p => new((p.X + h) / PictureSize, (p.Y + h) / PictureSize));
         var material = new Material { Name = "gate.picture", Shader = ShaderKind.Unlit, Blend = BlendMode.Alpha, Texture = NoPicture, DoubleSided = true, ReceivesShadows = false, SortOrder = 2 };
-        return o.Add(new MeshRenderer(b.ToMesh("gate.picture"), material) { CastsShadows = false });
+        return o.Add(new MeshRenderer(PictureQuad.Value, material) { CastsShadows = false });
+    }
+
+    static Mesh Quad(float size)
+    {
+        var b = new MeshBuilder();
+        var h = size / 2;
+        b.FlatQuad(new(-h, -h, 0), new(-h, h, 0), new(h, h, 0), new(h, -h, 0), (_, _) => Color.White);
+        b.MapUvs(p => new((p.X + h) / size, (p.Y + h) / size));
+        return b.ToMesh("gate.picture");
     }
 }

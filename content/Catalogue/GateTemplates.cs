@@ -148,14 +148,16 @@ static class GateTemplates
         switcher.Transform.LocalPosition = new Vector3(SwitcherX, 0, -SwitcherAhead);
         switcher.Add(new BoxCollider { IsTrigger = true, Size = new(2 * SwitcherRadius, 0.4f, 2 * SwitcherRadius), Center = new(0, 0.2f, 0) });
         var button = new SceneObject("switchButton", switcher.Transform);
-        button.Add(new MeshRenderer(TrapMesh.Button(SwitcherRadius), SwitchPad));
+        button.Add(new MeshRenderer(SwitchButton.Value, SwitchPad));
         var arrows = new SceneObject("arrows", button.Transform);
         arrows.Transform.LocalPosition = new Vector3(0, 0.09f, 0);
-        arrows.Add(new MeshRenderer(SwapArrows(SwitcherRadius * 0.75f), WorldMaterials.Painted) { CastsShadows = false });
+        arrows.Add(new MeshRenderer(SwitchArrows.Value, WorldMaterials.Painted) { CastsShadows = false });
         switcher.Add(new GateSwitcher { gate = gate, switchButton = button.Transform });
         root.Add(new GateSet { gate1 = gate });
         return root;
     }
+
+    static readonly Lazy<Mesh> SwitchButton = new(() => TrapMesh.Button(SwitcherRadius)), SwitchArrows = new(() => SwapArrows(SwitcherRadius * 0.75f));
 
     static readonly Material SwitchPad = new() { Name = "gate.switch", Shader = ShaderKind.Lit, Color = new(1f, 0.78f, 0.12f), Rim = 0.35f };
 

@@ -22,6 +22,11 @@ static class PickupTemplates
     const float KeyLift = 0.45f, KeyScale = 0.75f, KeyTriggerSize = 0.6f;
     const float MagnetScale = 0.55f, MagnetZoneWidth = 1.1f, MagnetZoneDepth = 1.6f;
 
+    // Built once and shared by every copy placed.
+    static readonly Lazy<Mesh> CoinNear = new(() => CoinMesh.Near()), CoinFar = new(() => CoinMesh.Far());
+    static readonly Lazy<Mesh> KeyMesh = new(() => PickupMesh.Key()), KeyGlowMesh = new(() => GateMesh.Pool(1.0f, 1.0f, "key.glow"));
+    static readonly Lazy<Mesh> MagnetMesh = new(() => PickupMesh.Magnet()), FieldMesh = new(() => GateMesh.Pool(MagnetZoneWidth, MagnetZoneDepth, "magnet.field"));
+
     public static Template CoinTrail() => new("coinTrail", () =>
     {
         var root = new SceneObject("coinTrail");
@@ -46,7 +51,7 @@ static class PickupTemplates
         o.Transform.LocalPosition = at + new Vector3(0, CoinLift, 0);
         var mesh = new SceneObject("mesh", o.Transform);
         mesh.Transform.LocalScale = new Vector3(CoinSize);
-        mesh.Add(new MeshRenderer(CoinMesh.Near(), WorldMaterials.Gold) { FarMesh = CoinMesh.Far(), FarDistance = 8f });
+        mesh.Add(new MeshRenderer(CoinNear.Value, WorldMaterials.Gold) { FarMesh = CoinFar.Value, FarDistance = 8f });
         var box = o.Add(new BoxCollider { IsTrigger = true, Size = new(CoinSize, CoinSize, CoinThickness) });
         var follow = o.Add(new Follow { mesh = mesh.Transform, coinCollider = box, Height = CoinThickness });
         follow.collectable = true;
@@ -64,9 +69,9 @@ static class PickupTemplates
         mesh.Transform.LocalPosition = new Vector3(0, KeyLift - 0.5f * KeyScale, 0);
         mesh.Transform.LocalScale = new Vector3(KeyScale);
         mesh.Transform.LocalEulerAngles = new Vector3(0, 0, 20);
-        mesh.Add(new MeshRenderer(PickupMesh.Key(), WorldMaterials.Painted));
+        mesh.Add(new MeshRenderer(KeyMesh.Value, WorldMaterials.Painted));
         var glow = new SceneObject("glow", root.Transform);
-        glow.Add(new MeshRenderer(GateMesh.Pool(1.0f, 1.0f, "key.glow"), KeyGlow) { CastsShadows = false });
+        glow.Add(new MeshRenderer(KeyGlowMesh.Value, KeyGlow) { CastsShadows = false });
         var sparkle = new SceneObject("collectParticles", root.Transform);
         sparkle.Transform.LocalPosition = new Vector3(0, KeyLift, 0);
         var particles = sparkle.Add(new ParticleEmitter
@@ -101,9 +106,9 @@ static class PickupTemplates
         root.Add(new BoxCollider { IsTrigger = true, Size = new(MagnetZoneWidth, 1f, MagnetZoneDepth), Center = new(0, 0.5f, 0) });
         var body = new SceneObject("mesh", root.Transform);
         body.Transform.LocalScale = new Vector3(MagnetScale);
-        body.Add(new MeshRenderer(PickupMesh.Magnet(), WorldMaterials.Painted));
+        body.Add(new MeshRenderer(MagnetMesh.Value, WorldMaterials.Painted));
         var pull = new SceneObject("field", root.Transform);
-        pull.Add(new MeshRenderer(GateMesh.Pool(MagnetZoneWidth, MagnetZoneDepth, "magnet.field"), MagnetField) { CastsShadows = false });
+        pull.Add(new MeshRenderer(FieldMesh.Value, MagnetField) { CastsShadows = false });
         var poles = new List<Transform>();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {

@@ -14,13 +14,15 @@ static class RunMarkers
     const float TriggerHeight = 2f, TriggerDepth = 0.3f;
     const float TurnWidth = 3f, TurnHeight = 3f, TurnDepth = 0.2f;
 
+    static readonly Lazy<Mesh> Band = new(() => FinishMesh.Band(LineWidth)), Arch = new(() => FinishMesh.Arch(ArchWidth));
+
     /// <summary>The finish line: the runner and every crowd coin that reach it touch "Finish".</summary>
     public static Template Finish() => new("endingObject", () =>
     {
         var root = new SceneObject("endingObject");
-        root.Add(new MeshRenderer(FinishMesh.Band(LineWidth), WorldMaterials.Painted) { CastsShadows = false });
+        root.Add(new MeshRenderer(Band.Value, WorldMaterials.Painted) { CastsShadows = false });
         var arch = new SceneObject("arch", root.Transform);
-        arch.Add(new MeshRenderer(FinishMesh.Arch(ArchWidth), WorldMaterials.Painted));
+        arch.Add(new MeshRenderer(Arch.Value, WorldMaterials.Painted));
         var line = new SceneObject("finishLine", root.Transform) { Tag = MovementController.FinishTag };
         line.Add(new BoxCollider { IsTrigger = true, Size = new(ArchWidth, TriggerHeight, TriggerDepth), Center = new(0, TriggerHeight / 2, 0) });
         return root;

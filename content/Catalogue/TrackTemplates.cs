@@ -42,16 +42,23 @@ static class TrackTemplates
         Road("road.5", 5, 0),
     ];
 
-    static RoadData Road(string name, float length, float rise) => new(new Template<RoadScript>(name, () =>
+    static RoadData Road(string name, float length, float rise)
     {
-        var o = new SceneObject(name);
-        o.Add(new MeshRenderer(RoadMesh.Deck(RoadWidth, length, rise), TrackMaterials.Platform));
-        o.Add(new MeshRenderer(RoadMesh.Kerbs(RoadWidth, length, false, rise), TrackMaterials.Sides) { CastsShadows = false });
-        o.Add(new MeshRenderer(RoadMesh.Kerbs(RoadWidth, length, true, rise), TrackMaterials.KerbWhite) { CastsShadows = false });
-        Ground(o.Transform, length, rise, RoadMesh.Thickness);
-        o.Add(new RoadScript { height = rise });
-        return o;
-    }));
+        // Meshes are built once a template and shared by every piece of road it places.
+        var deck = new Lazy<Mesh>(() => RoadMesh.Deck(RoadWidth, length, rise));
+        var kerbs = new Lazy<Mesh>(() => RoadMesh.Kerbs(RoadWidth, length, false, rise));
+        var white = new Lazy<Mesh>(() => RoadMesh.Kerbs(RoadWidth, length, true, rise));
+        return new(new Template<RoadScript>(name, () =>
+        {
+            var o = new SceneObject(name);
+            o.Add(new MeshRenderer(deck.Value, TrackMaterials.Platform));
+            o.Add(new MeshRenderer(kerbs.Value, TrackMaterials.Sides) { CastsShadows = false });
+            o.Add(new MeshRenderer(white.Value, TrackMaterials.KerbWhite) { CastsShadows = false });
+            Ground(o.Transform, length, rise, RoadMesh.Thickness);
+            o.Add(new RoadScript { height = rise });
+            return o;
+        }));
+    }
 
     /// <summary>
     /// The solid the crowd walks on: the road's width less its kerbs, tilted along a slope. A slab on its own object,
@@ -69,25 +76,41 @@ static class TrackTemplates
 
     public static IReadOnlyList<Template> Steps() => [Step("step.up", StepHeight), Step("step.down", -StepHeight)];
 
-    static Template Step(string name, float top) => new(name, () =>
+    static Template Step(string name, float top)
     {
-        var o = new SceneObject(name) { Tag = EnvironmentColor.StepTag };
-        var block = new SceneObject("block", o.Transform);
-        block.Transform.LocalPosition = new Vector3(0, top + StepLip, 0);
         var thickness = RoadMesh.Thickness + MathF.Max(0, top);
-        block.Add(new MeshRenderer(RoadMesh.Block(RoadWidth, StepLength, thickness), TrackMaterials.Jumps));
-        block.Add(new MeshRenderer(RoadMesh.Kerbs(RoadWidth, StepLength, false), TrackMaterials.Sides) { CastsShadows = false });
-        block.Add(new MeshRenderer(RoadMesh.Kerbs(RoadWidth, StepLength, true), TrackMaterials.KerbWhite) { CastsShadows = false });
-        Ground(block.Transform, StepLength, 0, thickness, -StepLip);
-        return o;
-    });
+        var body = new Lazy<Mesh>(() => RoadMesh.Block(RoadWidth, StepLength, thickness));
+        var kerbs = new Lazy<Mesh>(() => RoadMesh.Kerbs(RoadWidth, StepLength, false));
+        var white = new Lazy<Mesh>(() => RoadMesh.Kerbs(RoadWidth, StepLength, true));
+        return new(name, () =>
+        {
+            var o = new SceneObject(name) { Tag = EnvironmentColor.StepTag };
+            var block = new SceneObject("block", o.Transform);
+            block.Transform.LocalPosition = new Vector3(0, top + StepLip, 0);
+            block.Add(new MeshRenderer(body.Value, TrackMaterials.Jumps));
+            block.Add(new MeshRenderer(kerbs.Value, TrackMaterials.Sides) { CastsShadows = false });
+            block.Add(new MeshRenderer(white.Value, TrackMaterials.KerbWhite) { CastsShadows = false });
+            Ground(block.Transform, StepLength, 0, thickness, -StepLip);
+            return o;
+        });
+    }
 
     public static IReadOnlyList<Template> Platforms() => [BasePlatform(), WaterCrossing()];
 
     // A broad bank of ground under the whole level, one metre long until the level stretches it.
-    static Template BasePlatform() => new("platform.base", () =>
+    static Template BasePlatform()
     {
-        var o = new SceneObject("platform.base");
+        var mesh = new Lazy<Mesh>(BaseMesh);
+        return new("platform.base", () =>
+        {
+            var o = new SceneObject("platform.base");
+            o.Add(new MeshRenderer(mesh.Value, TrackMaterials.Platform) { CastsShadows = false });
+            return o;
+        });
+    }
+
+    static Mesh BaseMesh()
+    {
         var b = new MeshBuilder();
         var half = BaseWidth / 2;
         var top = new Color(0.80f, 0.78f, 0.92f);
@@ -95,14 +118,23 @@ static class TrackTemplates
         var foot = new Color(0.50f, 0.46f, 0.68f);
         Vector2[] section = [new(half + 0.4f, y - BaseThickness - 0.6f), new(half, y - BaseThickness * 0.3f), new(half - 0.15f, y), new(-half + 0.15f, y), new(-half, y - BaseThickness * 0.3f), new(-half - 0.4f, y - BaseThickness - 0.6f)];
         b.Sweep(section, 0, 1, (p, _) => Color.Lerp(foot, top, Math.Clamp(1 + (p.Y - y) / (BaseThickness + 0.6f), 0, 1)));
-        o.Add(new MeshRenderer(b.ToMesh("platform.base"), TrackMaterials.Platform) { CastsShadows = false });
-        return o;
-    });
+        return b.ToMesh("platform.base");
+    }
 
     // Stone piers carrying the road over the water, one pair every metre until the level stretches them.
-    static Template WaterCrossing() => new("platform.crossing", () =>
+    static Template WaterCrossing()
     {
-        var o = new SceneObject("platform.crossing");
+        var mesh = new Lazy<Mesh>(CrossingMesh);
+        return new("platform.crossing", () =>
+        {
+            var o = new SceneObject("platform.crossing");
+            o.Add(new MeshRenderer(mesh.Value, WorldMaterials.Painted));
+            return o;
+        });
+    }
+
+    static Mesh CrossingMesh()
+    {
         var b = new MeshBuilder();
         var stone = new Color(0.86f, 0.82f, 0.94f);
         var wet = new Color(0.46f, 0.50f, 0.72f);
@@ -111,7 +143,6 @@ static class TrackTemplates
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             b.Box(new(side * (half - 0.25f) - 0.2f, -CrossingDepth, 0.3f), new(side * (half - 0.25f) + 0.2f, -0.35f, 0.7f),
                 (p, _) => Color.Lerp(wet, stone, Math.Clamp(1 + p.Y / CrossingDepth, 0, 1)));
-        o.Add(new MeshRenderer(b.ToMesh("platform.crossing"), WorldMaterials.Painted));
-        return o;
-    });
+        return b.ToMesh("platform.crossing");
+    }
 }

@@ -26,10 +26,15 @@ static class TrapTemplates
     static readonly Color ButtonRed = new(1f, 0.25f, 0.3f);
     static readonly Color RampButtonBlue = new(0.25f, 0.6f, 1f);
 
+    // Built once and shared by every copy placed.
+    static readonly Lazy<Mesh> EnemyMesh = new(() => TrapMesh.Enemy()), BoothMesh = new(() => TrapMesh.Booth(HingeHeight)), BarMesh = new(() => TrapMesh.Bar(BarLength));
+    static readonly Lazy<Mesh> ButtonMesh = new(() => TrapMesh.Button(ButtonRadius)), RampButtonMesh = new(() => TrapMesh.Button(RampButtonRadius));
+    static readonly Lazy<Mesh> RampMesh = new(() => TrapMesh.Ramp(RampWidth, RampLength)), ChevronMesh = new(Chevron);
+
     public static Template Enemy() => new("enemy", () =>
     {
         var root = new SceneObject("enemy");
-        var body = root.Add(new MeshRenderer(TrapMesh.Enemy(), WorldMaterials.Painted));
+        var body = root.Add(new MeshRenderer(EnemyMesh.Value, WorldMaterials.Painted));
         var hit = new SceneObject("hit", root.Transform) { Tag = Coin.CollectableEnemyTag };
         hit.Transform.LocalPosition = new Vector3(0, EnemyHitSize / 2, 0);
         hit.Add(new BoxCollider { IsTrigger = true, Size = new(EnemyHitSize, EnemyHitSize, EnemyHitSize) });
@@ -42,7 +47,7 @@ static class TrapTemplates
         var root = new SceneObject("tollBarrier");
         var booth = new SceneObject("booth", root.Transform);
         booth.Transform.LocalPosition = new Vector3(BoothX, 0, BarrierAhead);
-        booth.Add(new MeshRenderer(TrapMesh.Booth(HingeHeight), WorldMaterials.Painted));
+        booth.Add(new MeshRenderer(BoothMesh.Value, WorldMaterials.Painted));
         var ending = new SceneObject("ending", root.Transform) { Tag = MovementController.BarrierTag };
         ending.Transform.LocalPosition = new Vector3(0, 0.5f, BarrierAhead);
         ending.Add(new BoxCollider { IsTrigger = true, Size = new(TrackTemplates.RoadWidth, 1f, 0.1f) });
@@ -51,12 +56,12 @@ static class TrapTemplates
         hinge.Transform.LocalPosition = new Vector3(BoothX, HingeHeight, BarrierAhead - 0.12f);
         hinge.Transform.LocalEulerAngles = new Vector3(0, 0, 180);
         var bar = new SceneObject("barrier", hinge.Transform);
-        bar.Add(new MeshRenderer(TrapMesh.Bar(BarLength), WorldMaterials.Painted));
+        bar.Add(new MeshRenderer(BarMesh.Value, WorldMaterials.Painted));
 
         var button = new SceneObject("barrierOpenBtn", root.Transform) { Tag = MovementController.BarrierOpenTag };
         button.Transform.LocalPosition = new Vector3(ButtonX, 0, ButtonZ);
         button.Add(new BoxCollider { IsTrigger = true, Size = new(ButtonTriggerWidth, 0.6f, 0.4f), Center = new(0, 0.3f, 0) });
-        button.Add(new MeshRenderer(TrapMesh.Button(ButtonRadius), Pad("barrier.button", ButtonRed)));
+        button.Add(new MeshRenderer(ButtonMesh.Value, Pad("barrier.button", ButtonRed)));
         root.Add(new BarrierControl { barrier = bar.Transform, barrierOpenBtn = button.Transform, ending = ending, openButtonMinY = ButtonPressedY });
         return root;
     });
@@ -67,13 +72,13 @@ static class TrapTemplates
         var button = new SceneObject("openRamp", root.Transform) { Tag = MovementController.OpenRampTag };
         button.Transform.LocalPosition = new Vector3(0, 0, RampButtonZ);
         button.Add(new BoxCollider { IsTrigger = true, Size = new(RampWidth, 0.6f, 0.4f), Center = new(0, 0.3f, 0) });
-        button.Add(new MeshRenderer(TrapMesh.Button(RampButtonRadius), Pad("ramp.button", RampButtonBlue)));
+        button.Add(new MeshRenderer(RampButtonMesh.Value, Pad("ramp.button", RampButtonBlue)));
         var arrows = new List<SceneObject>();
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var arrow = new SceneObject("arrow", root.Transform);
             arrow.Transform.LocalPosition = new Vector3(side * 0.6f, 0.015f, RampButtonZ);
-            arrow.Add(new MeshRenderer(Chevron(), RoadPaint) { CastsShadows = false });
+            arrow.Add(new MeshRenderer(ChevronMesh.Value, RoadPaint) { CastsShadows = false });
             arrows.Add(arrow);
         }
 
@@ -87,7 +92,7 @@ static class TrapTemplates
         hinge.Transform.LocalEulerAngles = open;
         var deck = new SceneObject("deck", hinge.Transform);
         deck.Transform.LocalRotation = Quaternion.Inverse(Euler.ToRotation(open)) * Euler.ToRotation(0, 180, 0);
-        deck.Add(new MeshRenderer(TrapMesh.Ramp(RampWidth, RampLength), WorldMaterials.Painted));
+        deck.Add(new MeshRenderer(RampMesh.Value, WorldMaterials.Painted));
         deck.Add(new BoxCollider { Size = new(RampWidth - 0.3f, 0.08f, RampLength), Center = new(0, -0.04f, RampLength / 2) });
         hinge.Add(new RampHandler { openRamp = button.Transform, arrows = arrows, openRampBtnMinY = RampButtonPressedY, endEulerAngle = open });
         return root;

@@ -185,6 +185,9 @@ public sealed class CatalogueLookTests
             run.Shoot("catalogue-gates-6.png", 60);
             run.Shoot("catalogue-gates-7.png", 68);
             run.Shoot("catalogue-finish.png", 82);
+            var near = run.Shots[0];
+            Assert.True(near.Share(0.3f, 0.22f, 0.5f, 0.33f, IsGainGlass) > 0.2f, "the gain gate ahead glows blue");
+            Assert.True(near.Share(0.5f, 0.22f, 0.7f, 0.33f, IsLossGlass) > 0.2f, "the loss gate beside it glows red");
         });
     }
 
@@ -201,6 +204,10 @@ public sealed class CatalogueLookTests
         }, ClimbingRoad, 1.25f);
     }
 
+    static bool IsGainGlass((byte R, byte G, byte B) c) => c.B > 200 && c.B > c.R + 50;
+
+    static bool IsLossGlass((byte R, byte G, byte B) c) => c.R > 200 && c.R > c.B + 40 && c.G < 170;
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
@@ -208,6 +215,14 @@ public sealed class CatalogueLookTests
     [InlineData(3)]
     public void Each_place_is_a_world_of_sea_islands_and_sky(int environment)
     {
-        Play("place", GateRows, environment, [], run => run.Shoot($"catalogue-place-{Places.All[environment].Name}.png", 5));
+        var place = Places.All[environment];
+        Play("place", GateRows, environment, [], run =>
+        {
+            run.Shoot($"catalogue-place-{place.Name}.png", 5);
+            var sea = place.SeaShallow;
+            bool IsSea((byte R, byte G, byte B) c) =>
+                MathF.Abs(c.R / 255f - sea.R) + MathF.Abs(c.G / 255f - sea.G) + MathF.Abs(c.B / 255f - sea.B) < 0.45f;
+            Assert.True(run.Shots[0].Share(0f, 0.33f, 0.08f, 0.5f, IsSea) > 0.1f, $"the {place.Name} sea lies beside the track");
+        });
     }
 }
