@@ -12,8 +12,8 @@ namespace Fandrel.Content.Screens.Contact;
 /// </summary>
 public static class ContactFormScreen
 {
-    /// <summary>The longest message, in characters: a mail link of this size opens in every mail program.</summary>
-    public const int MessageLimit = 800;
+    /// <summary>The longest message, in characters: the most the box shows whole in the widest letters; the mail program takes any more.</summary>
+    public const int MessageLimit = 240;
 
     const float Width = Metrics.PanelWidth, Height = 1080f;
     const float Inner = Width - Metrics.PanelPadding * 2;

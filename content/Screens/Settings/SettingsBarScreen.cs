@@ -34,7 +34,11 @@ public static class SettingsBarScreen
         var music = Row("btnMusic", Icon.MusicOn, "MUSIC", () => { });
         var vibration = Row("btnVibration", Icon.VibrationOn, "VIBRATION", () => { });
         var privacy = Row("btnPrivacy", Icon.Privacy, "PRIVACY", () => Do(b => b.OnPrivacyButtonClicked()));
-        var contact = Row("btnContact", Icon.Contact, "CONTACT", () => Do(b => b.OnContactButtonClicked()));
+        var contact = Row("btnContact", Icon.Contact, "CONTACT", () => Do(b =>
+        {
+            OverEverything(contactForm);
+            b.OnContactButtonClicked();
+        }));
         SceneObject[] rows = [sound, music, vibration, privacy, contact];
         for (var i = 0; i < rows.Length; i++)
             rows[i].At(Anchor.Top, 0, -BarPadding - i * RowHeight);
@@ -67,6 +71,14 @@ public static class SettingsBarScreen
             _contactPanel = contactForm,
         });
         return root;
+    }
+
+    /// <summary>Moves a pop-up to the top of its screen canvas, over whatever the screen placed after the settings corner.</summary>
+    static void OverEverything(SceneObject popUp)
+    {
+        if (popUp.Transform.Parent?.Owner.GetInParent<Canvas>()?.RootCanvas is not { } canvas) return;
+        if (popUp.Transform.Parent != canvas.Transform) popUp.Transform.SetParent(canvas.Transform, false);
+        popUp.Transform.SetAsLastSibling();
     }
 
     static Sprite Sprite(Icon icon) => new(Icons.Texture(icon, (int)MathF.Ceiling(SwitchSize * 0.62f)));

@@ -1,4 +1,5 @@
 using Fandrel.Content.Localisation;
+using Fandrel.Content.Screens.Contact;
 using Fandrel.Content.Screens.Hub;
 using Fandrel.Content.Screens.Loading;
 using Fandrel.Content.Screens.Settings;
@@ -35,12 +36,15 @@ public sealed class HomeCornerLookTests
     }
 
     /// <summary>
-    /// Every visible text of the screen canvases fits its box at a readable size inside the canvas, and those of
-    /// <paramref name="layer"/> keep apart from one another (what lies under a drop-down or a veil is covered).
+    /// Every visible text of <paramref name="layer"/> (of every screen canvas when none is named) fits its box at a
+    /// readable size inside the canvas, apart from the others; what lies under a drop-down or a veil is covered.
     /// </summary>
     static void AssertReadable(Engine engine, SceneObject? layer = null)
     {
-        var texts = UISystem.Of(engine).VisibleTexts().Where(t => t.Text.Owner.GetInParent<Canvas>()?.RootCanvas.Mode != CanvasMode.World).ToList();
+        var texts = UISystem.Of(engine).VisibleTexts()
+            .Where(t => t.Text.Owner.GetInParent<Canvas>()?.RootCanvas.Mode != CanvasMode.World && (layer is null || t.Text.Transform.IsChildOf(layer.Transform)))
+            .ToList();
+        Assert.NotEmpty(texts);
         var canvas = new Rect(0, 0, Fandrel.Platform.PlatformInfo.CanvasWidth, Fandrel.Platform.PlatformInfo.CanvasHeight);
         foreach (var t in texts)
         {
@@ -49,7 +53,6 @@ public sealed class HomeCornerLookTests
             var b = t.Bounds!.Value;
             Assert.True(canvas.Contains(b.Min) && canvas.Contains(b.Max), $"\"{t.Shown}\" at {b} leaves the canvas");
         }
-        if (layer is not null) texts = [.. texts.Where(t => t.Text.Transform.IsChildOf(layer.Transform))];
         for (var i = 0; i < texts.Count; i++)
             for (var j = i + 1; j < texts.Count; j++)
                 Assert.False(texts[i].Bounds!.Value.Inflate(-2).Overlaps(texts[j].Bounds!.Value.Inflate(-2)),
@@ -114,11 +117,20 @@ public sealed class HomeCornerLookTests
         AssertReadable(engine, bar.Owner);
         Save(host, engine, $"settings-{language}-open");
 
-        bar.OnContactButtonClicked();
+        bar.Owner.Part<Button>("btnContact").Click();
         for (var i = 0; i < 10; i++) engine.Step();
         Assert.Empty(engine.Faults);
         AssertReadable(engine, bar._contactPanel);
         Save(host, engine, $"contact-{language}");
+
+        // The longest message in the widest letters still fits the box.
+        var field = bar._contactPanel.GetInChildren<TextField>()!;
+        var widest = language == Language.cn ? "写" : "W";
+        field.Value = string.Concat(Enumerable.Repeat(widest, ContactFormScreen.MessageLimit));
+        for (var i = 0; i < 3; i++) engine.Step();
+        Assert.Equal(ContactFormScreen.MessageLimit, field.Value.Length);
+        AssertReadable(engine, bar._contactPanel);
+        Save(host, engine, $"contact-{language}-full");
         UIController.instance = null;
         GameManager.instance = null;
         MoneyController.instance = null;

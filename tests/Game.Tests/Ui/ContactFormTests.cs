@@ -56,4 +56,22 @@ public sealed class ContactFormTests
         Assert.StartsWith("hi&cc=all@example.com&subject=x?bcc=b@example.com#\naaa", body, StringComparison.Ordinal);
         Assert.DoesNotContain('\u0007', body);
     }
+
+    [Fact]
+    public void On_the_home_screen_the_open_form_lies_over_everything_so_only_its_own_controls_can_be_pressed()
+    {
+        using var hub = new HubScene(level: 4);
+        Assert.True(hub.WaitFor("btnSettings"));
+        hub.host.Run(2);
+        Assert.True(hub.Pressable.Count > 3, string.Join(", ", hub.Pressable));
+        Assert.True(hub.Tap("btnSettings"));
+        hub.host.Run(0.3);
+        Assert.True(hub.Tap("btnContact"));
+        Assert.Equal(["_bodyInput", "_closeButton", "_sendButton"], hub.Pressable.Order());
+
+        Assert.True(hub.Tap("_closeButton"));
+        Assert.Contains("btnContact", hub.Pressable);
+        Assert.True(hub.Tap("btnContact"));
+        Assert.Equal(3, hub.Pressable.Count);
+    }
 }

@@ -48,7 +48,7 @@ public sealed class HomeCornerScene : IDisposable
     public AudioManager Audio { get; }
     public RecordingSupport Support { get; } = new();
     public SettingsBar Bar => Root.GetInChildren<SettingsBar>()!;
-    public SceneObject ContactForm => Root.GetInChildren<ContactPanel>(includeInactive: true)!.Owner;
+    public SceneObject ContactForm => Bar._contactPanel;
 
     /// <summary>Taps the control named <paramref name="name"/> through the pointer; false when a player could not press it now.</summary>
     public bool Tap(string name)
