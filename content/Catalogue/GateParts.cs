@@ -18,13 +18,15 @@ namespace Fandrel.Content.Catalogue;
 static class GateParts
 {
     public const float PairWidth = 0.9f, FullWidth = 1.9f, HalfWidth = 0.95f;
-    public const float PaneHeight = 0.8f, ChoicePaneHeight = 1.1f;
+    public const float PaneHeight = 0.95f, ChoicePaneHeight = 1.2f;
     const float PixelsPerMetre = 300f;
     const float TriggerHeight = 1.5f, TriggerDepth = 0.1f;
     const float PoolDepth = 1.3f, PoolAhead = 0.55f;
     const float PostScale = 0.5f;
     const float LabelPadding = 0.06f;
-    const float PictureSize = 0.3f;
+    const float PictureSize = 0.32f;
+    /// <summary>A plain gate's value fills most of its pane, so it reads from two seconds away.</summary>
+    const float PlainLabelScale = 1.2f;
 
     /// <summary>What a choice gate carries on its face besides its value.</summary>
     public enum Face { Plain, Texts, PicturesAndTexts }
@@ -87,7 +89,7 @@ static class GateParts
         var texts = new List<Text>();
         var sprites = new List<MeshRenderer>();
         var labelHeight = face == Face.Plain ? height : height * 0.34f;
-        var label = Display("txtGate", "", TypeSize.Gate * (face == Face.Plain ? 1f : 0.55f), Palette.BlueDark, (width - 2 * LabelPadding) * PixelsPerMetre);
+        var label = Display("txtGate", "", TypeSize.Gate * (face == Face.Plain ? PlainLabelScale : 0.6f), Palette.BlueDark, (width - 2 * LabelPadding) * PixelsPerMetre);
         Place(label, canvas, 0, face == Face.Plain ? height / 2 : labelHeight / 2 + 0.02f);
         var txtGate = label.Get<Text>()!;
         if (face != Face.Plain)
