@@ -1,11 +1,7 @@
 using System.Text.RegularExpressions;
 using Dovetta.Pellora;
 using Fandrel.Content.Localisation;
-using Fandrel.Content.Screens.Contact;
-using Fandrel.Content.Screens.Hub;
-using Fandrel.Content.Screens.Loading;
-using Fandrel.Content.Screens.Settings;
-using Fandrel.Content.Widgets;
+using Fandrel.Content.Scenes.Main;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Application;
@@ -14,7 +10,7 @@ using Fandrel.Platform.UI;
 
 namespace Fandrel.Tests.Ui;
 
-/// <summary>Every text the content's screens can show, hidden ones included, checked against the translation sheet.</summary>
+/// <summary>Every text the main game scene can show, hidden ones included, checked against the translation sheet.</summary>
 public sealed partial class ScreenTextsTests : IDisposable
 {
     readonly HeadlessHost host = new();
@@ -38,8 +34,11 @@ public sealed partial class ScreenTextsTests : IDisposable
     [GeneratedRegex(@"[$+\-x×/]*\d[\d.,:/]*[KMm%¢]?")]
     private static partial Regex Figures();
 
-    /// <summary>Every screen of the content, as a Chinese build shows it before the first frame.</summary>
-    List<Text> BuildEveryScreen(Language language)
+    /// <summary>
+    /// The main game scene as a build in <paramref name="language"/> opens it after the splash scene built the
+    /// table: every text in it, hidden ones and those of the level's world included.
+    /// </summary>
+    List<Text> OpenMainScene(Language language)
     {
         host.Start(1);
         Preferences.Use(PreferenceStore.InMemory());
@@ -47,30 +46,24 @@ public sealed partial class ScreenTextsTests : IDisposable
         Settings.Use(new Dictionary<string, string> { [LocalizationObject.LanguageSetting] = language.ToString() });
         LocalizationManager.initialized = false;
         LocalizationObject.Template.Instantiate();
-        GameManager.SessionStarted = true;
-
-        new SceneObject("remoteHandler").Add<RemoteHandler>();
-        new SceneObject("gameManager").Add<GameManager>();
-        var crowd = new SceneObject("crowd");
-        crowd.Add(new MoneyController { newCoinPoint = new SceneObject("newCoinPoint", crowd.Transform).Transform });
-        var hub = HubScreen.Build();
-        if (hub.GetInChildren<SettingsBar>(includeInactive: true) is null) hub.Add(SettingsBarScreen.Build());
-        if (hub.GetInChildren<ContactPanel>(includeInactive: true) is null) hub.Add(ContactFormScreen.Build());
-        var loading = Kit.ScreenCanvas("loading", 100, LoadingScreenView.Build());
-        host.Step(2);
-        return [.. hub.GetAllInChildren<Text>(includeInactive: true), .. loading.GetAllInChildren<Text>(includeInactive: true)];
+        GameManager.SessionStarted = false;
+        MainScene.Register(host.Engine!);
+        host.Engine!.Scenes.Load(MainScene.BuildIndex);
+        host.Run(1);
+        var engine = host.Engine!;
+        return [.. engine.Scenes.Active.Roots.Concat(engine.Scenes.Kept.Roots).SelectMany(r => r.GetAllInChildren<Text>(includeInactive: true))];
     }
 
     [Theory]
     [InlineData(Language.cn)]
     [InlineData(Language.en)]
-    public void Every_text_of_every_screen_comes_from_the_sheet_in_the_build_s_language(Language language)
+    public void Every_text_of_the_main_scene_comes_from_the_sheet_in_the_build_s_language(Language language)
     {
-        var texts = BuildEveryScreen(language);
+        var texts = OpenMainScene(language);
         var sheet = TranslationSheet.Data.Sheet1;
         var keys = sheet.Select(r => r.en).ToHashSet(StringComparer.Ordinal);
         var shown = sheet.Select(r => language == Language.cn ? r.cn : r.en).ToHashSet(StringComparer.Ordinal);
-        Assert.True(texts.Count > 20, $"only {texts.Count} texts were found");
+        Assert.True(texts.Count > 50, $"only {texts.Count} texts were found");
 
         var faults = new List<string>();
         foreach (var text in texts)
@@ -79,8 +72,10 @@ public sealed partial class ScreenTextsTests : IDisposable
                 faults.Add($"{text.Owner.Name}: the key \"{localised.defaultText}\" is not in the sheet");
             if (!text.Owner.ActiveInHierarchy && text.Owner.Get<LocalizedText>() is not null || text.Owner.Name == PersonName) continue;
             var words = Figures().Replace(text.Value, " ").Trim();
-            if (words.Length > 0 && !shown.Contains(words) && !shown.Contains(text.Value))
-                faults.Add($"{text.Owner.Name}: \"{text.Value}\"");
+            if (words.Length == 0 || shown.Contains(words) || shown.Contains(text.Value)) continue;
+            // A hidden screen's placeholder may be rewritten when it opens, but it must still be a text of the sheet.
+            if (!text.Owner.ActiveInHierarchy && (keys.Contains(words) || keys.Contains(text.Value))) continue;
+            faults.Add($"{text.Owner.Name}: \"{text.Value}\"");
         }
         Assert.True(faults.Count == 0, "Texts outside the sheet:\n" + string.Join("\n", faults));
     }
