@@ -4,6 +4,7 @@ using Fandrel.Desktop.Window;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Storage;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Tests.Content;
 
@@ -64,5 +65,41 @@ public sealed class HubScreenLookTests
         MoneyController.instance = null;
         GameManager.instance = null;
         UIController.instance = null;
+    }
+
+    [Fact]
+    public void The_money_bar_floats_a_big_gain_with_a_shout_and_flashes_its_arrow()
+    {
+        Preferences.Use(PreferenceStore.InMemory());
+        Dovetta.Pellora.RemoteConfig.GetInstance().variables.Clear();
+        Localizations.FillTranslatedData([], [], Language.en);
+        using var host = new WindowHost(new WindowOptions { Title = "Fandrel money bar", Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 1);
+        MoneyController? crowd = null;
+        engine.Scenes.Register("study", 0, scene =>
+        {
+            KitStudy.Populate(scene, engine, hud: false);
+            const float pixelsPerMetre = 400f;
+            var pill = Fandrel.Content.Widgets.Kit.Pill("totalPanel", "$12.50", Fandrel.Content.Theme.ButtonKind.Secondary, 0.6f * pixelsPerMetre, 0.22f * pixelsPerMetre)
+                .At(Anchor.Centre);
+            var holder = Fandrel.Content.Widgets.Kit.ScreenCanvas("txtTotalCanvas", 0, pill);
+            var canvas = holder.Get<Canvas>()!;
+            canvas.Mode = CanvasMode.World;
+            canvas.Rect.Size = new System.Numerics.Vector2(0.6f, 0.22f) * pixelsPerMetre;
+            holder.Transform.LocalPosition = new System.Numerics.Vector3(-1.6f, 1.3f, 3.5f);
+            holder.Transform.LocalScale = new System.Numerics.Vector3(3.2f / pixelsPerMetre);
+            Fandrel.Content.Screens.Hub.RunMoneyBar.Dress(pill);
+            var o = new SceneObject("crowd");
+            crowd = o.Add(new MoneyController { newCoinPoint = new SceneObject("newCoinPoint", o.Transform).Transform, currentTotal = 1250 });
+        });
+        engine.Scenes.Load("study");
+        for (var i = 0; i < 10; i++) engine.Step();
+        crowd!.Sum(1001, GateCurrency.cent);
+        for (var i = 0; i < 18; i++) engine.Step();
+        Assert.Empty(engine.Faults);
+        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(dir);
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "hub-moneybar-en.png"), host.Capture(engine), 540, 960);
+        MoneyController.instance = null;
     }
 }
