@@ -12,21 +12,24 @@ export MALLOC_TRIM_THRESHOLD_=268435456 MALLOC_TOP_PAD_=67108864
 dotnet build Fandrel.slnx -c Release -nologo -v quiet
 
 results=$(mktemp -d)
-status=0
+# The projects run side by side; each one's log is printed whole once all have ended.
 run_tests() {
     local project=$1 log=$results/$(basename "$1").log
     shift
-    if "$@" dotnet test "$project" -c Release --no-build -nologo >"$log" 2>&1; then :; else status=1; fi
-    cat "$log"
+    if "$@" dotnet test "$project" -c Release --no-build -nologo >"$log" 2>&1; then :; else touch "$log.failed"; fi
 }
 for project in tests/*/; do
     name=$(basename "$project")
     if [ "$name" = Desktop.Tests ]; then
-        run_tests "$project" xvfb-run -a -s "-screen 0 1280x1024x24"
+        run_tests "$project" xvfb-run -a -s "-screen 0 1280x1024x24" &
     else
-        run_tests "$project"
+        run_tests "$project" &
     fi
 done
+wait
+cat "$results"/*.log
+status=0
+if compgen -G "$results/*.failed" >/dev/null; then status=1; fi
 
 count() { grep -hoE "$1: +[0-9]+" "$results"/*.log | awk '{ s += $NF } END { print s + 0 }'; }
 echo "tests: $(count Passed) passed, $(count Failed) failed"
