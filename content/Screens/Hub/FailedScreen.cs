@@ -10,6 +10,7 @@ namespace Fandrel.Content.Screens.Hub;
 /// <summary>The failed screen: a pop-up with the verdict and one way on, retrying the level. It starts hidden and clear.</summary>
 static class FailedScreen
 {
+    const float RetryWidth = 560f, RetryHeight = 172f;
     const float PanelHeight = 520f, CoinSize = 190f, LostTiltDegrees = -18f;
     static readonly Color LostTint = new(0.72f, 0.72f, 0.86f);
 
@@ -21,7 +22,8 @@ static class FailedScreen
                 LostCoin().At(Anchor.Centre, 0, 60),
                 Kit.Label("Out of money! Try another way through the gates.", Metrics.PanelWidth - 2 * Metrics.PanelPadding, 130,
                     "txtFailed").Localised().At(Anchor.Bottom, 0, 60)).At(Anchor.Centre, 0, 160),
-            Kit.PrimaryButton("btnRetry", "RETRY", retry).Localised().At(Anchor.Centre, 0, -300));
+            Kit.TextButton(ButtonKind.Primary, "btnRetry", "RETRY", retry, RetryWidth, RetryHeight, TypeSize.Button * 1.1f).Localised()
+                .At(Anchor.Centre, 0, -300));
         o.Get<CanvasGroup>()!.Alpha = 0;
         o.Hide();
         return o;

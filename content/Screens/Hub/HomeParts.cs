@@ -11,6 +11,14 @@ namespace Fandrel.Content.Screens.Hub;
 /// <summary>The pieces of the home screen and the run's overlays that are more than one widget.</summary>
 static class HomeParts
 {
+    const float CoverCoinSize = 300f, ScatteredAlpha = 0.28f;
+    /// <summary>Where the cover's faint coins lie, from its centre: x, y, size and turn in degrees.</summary>
+    static readonly (float X, float Y, float Size, float Turn)[] ScatteredCoins =
+    [
+        (-380, 760, 120, -20), (300, 640, 90, 15), (-250, 420, 70, 30), (400, 300, 130, -10),
+        (-420, -60, 100, 25), (360, -320, 80, -30), (-300, -520, 140, 10), (250, -720, 100, -15), (-80, -860, 70, 40),
+    ];
+
     /// <summary>More characters than the record text has in any language.</summary>
     const int HiddenCharacters = 48;
     const float HintWidth = 520f, HintHeight = 300f, HintHandSize = 150f, HintReach = 170f;
@@ -42,7 +50,7 @@ static class HomeParts
         return o;
     }
 
-    /// <summary>The full-screen cover between levels: a violet sky of coins around the game's coin.</summary>
+    /// <summary>The full-screen cover between levels: a violet sky scattered with coins around the game's coin and name.</summary>
     public static SceneObject TransitionPanel()
     {
         var o = Kit.Overlay("transition");
@@ -52,7 +60,15 @@ static class HomeParts
         shade.From = Palette.VioletLight;
         shade.To = Palette.VioletDark;
         shade.Angle = -90;
-        o.Add(Kit.Picture(Icon.Coin, 300f, "coin").At(Anchor.Centre, 0, 60));
+        foreach (var (x, y, size, turn) in ScatteredCoins)
+        {
+            var coin = Kit.Picture(Icon.Coin, size, "scatteredCoin").At(Anchor.Centre, x, y);
+            coin.Get<Image>()!.Alpha = ScatteredAlpha;
+            coin.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, turn * MathF.PI / 180f);
+            o.Add(coin);
+        }
+        o.Add(Kit.Picture(Icon.Coin, CoverCoinSize, "coin").At(Anchor.Centre, 0, 120),
+            Kit.Hero("FANDREL", "gameName").Localised().At(Anchor.Centre, 0, -120));
         return o;
     }
 }
