@@ -12,8 +12,8 @@ public sealed partial class UISystem
     ];
 
     /// <summary>
-    /// The texts a player can see, in draw order: active, not hidden or faded out, not empty, not scaled to
-    /// nothing, at least partly on the canvas and inside their masks; texts of world canvases as the main camera
+    /// The texts a player can see, in draw order: active, not hidden or faded out (as a whole or character by
+    /// character), not empty, not scaled to nothing, at least partly on the canvas and inside their masks; texts of world canvases as the main camera
     /// sees them, in front of it.
     /// </summary>
     public List<VisibleText> VisibleTexts()
@@ -38,7 +38,7 @@ public sealed partial class UISystem
                     case UIDrawKind.EndMask:
                         clips.Pop();
                         break;
-                    case UIDrawKind.Text when item.Text is { } text && text.Shown.Trim().Length > 0:
+                    case UIDrawKind.Text when item.Text is { } text && text.Shown.Trim().Length > 0 && !EveryCharacterFadedOut(text):
                         if ((world ? Projected(item.Transform, InkRect(text)) : OnCanvas(item.Transform, InkRect(text))) is { } bounds
                             && bounds.Width > 0 && bounds.Height > 0 && bounds.Overlaps(clips.Peek()))
                             found.Add(new VisibleText(text.Shown, bounds, text));
@@ -47,6 +47,14 @@ public sealed partial class UISystem
             }
         }
         return found;
+    }
+
+    static bool EveryCharacterFadedOut(Text text)
+    {
+        if (text.CharacterEffects is null) return false;
+        for (int i = 0; i < text.Shown.Length; i++)
+            if (text.CharacterEffectAt(i).Alpha > 0) return false;
+        return true;
     }
 
     /// <summary>

@@ -31,10 +31,14 @@ public class InspectionTests
         var popup = UIKit.Panel("popup", canvas, Anchor.Centre, 0, 0, 800, 800);
         popup.Owner.Add<CanvasGroup>().Alpha = 0;
         Label("popupTitle", popup, "OFFER", Anchor.Top);
+        var record = Label("record", canvas, "RECORD", Anchor.Centre, -300);
+        for (int i = 0; i < record.Shown.Length; i++) record.SetCharacterEffect(i, new CharacterEffect(Vector2.Zero, 1, 0));
+        var rising = Label("rising", canvas, "UP", Anchor.Centre, -500);
+        rising.SetCharacterEffect(0, new CharacterEffect(Vector2.Zero, 1, 0));
         world.Frames();
 
         var texts = UISystem.Current.VisibleTexts();
-        Assert.Equal(["LEVEL 12", "YOU"], texts.Select(t => t.Shown));
+        Assert.Equal(["LEVEL 12", "YOU", "UP"], texts.Select(t => t.Shown));
         var level = texts[0].Bounds!.Value;
         Assert.True(level.Y > 1700 && level.Max.Y < 1920 && level.Centre.X is > 539 and < 541);
     }
