@@ -22,6 +22,8 @@ public static class GirlScene
     const float TriggerWidth = 0.2f, TriggerHeight = 0.6f;
     /// <summary>The point the camera follows: her waist, so she stands in the lower third of the view.</summary>
     const float FollowHeight = 0.3f;
+    /// <summary>She is drawn a little larger than life beside coins a quarter of a metre across.</summary>
+    const float ModelScale = 1.2f;
 
     public static void Register(Engine engine) => engine.Scenes.Register(Name, BuildIndex, Build);
 
@@ -58,6 +60,7 @@ public static class GirlScene
         SceneObject Model(GirlLook look, bool shown)
         {
             var model = GirlFigure.Build(look, body.Transform);
+            model.Transform.LocalScale = new Vector3(ModelScale);
             model.Add(new Animator { Controller = controller });
             if (!shown) model.Hide();
             return model;
