@@ -8,6 +8,7 @@ using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
 using Fandrel.Game;
 using Fandrel.Platform;
+using Fandrel.Platform.Physics;
 using Fandrel.Platform.Rendering;
 using Fandrel.Platform.UI;
 
@@ -31,6 +32,20 @@ public static class CourseScene
         environment.FogEnd = FogEndMetres;
         Places.Islands.ApplyTo(environment);
         environment.LetterboxColor = Theme.Palette.Letterbox;
+    }
+
+    const int CrowdLayerIndex = 8;
+
+    /// <summary>Coins lying together never test each other, as in the main scene.</summary>
+    public static void NameCrowdLayer()
+    {
+        int crowd = Layers.Find(ClassicSkin.CrowdLayer);
+        if (crowd < 0)
+        {
+            crowd = CrowdLayerIndex;
+            Layers.Name(crowd, ClassicSkin.CrowdLayer);
+        }
+        Layers.Ignore(crowd, crowd);
     }
 
     /// <summary>The skin registry and the coin pool, before anything takes a coin.</summary>

@@ -37,7 +37,7 @@ static class GirlCourse
       "idleLevelData": {"objectData": {"id": 0, "position": [0, 0, 95], "rotation": [0, 0, 0], "scale": [1, 1, 1]}},
       "highScoreData": {"objectData": {"id": 0, "position": [0, 0, 95], "rotation": [0, 0, 0], "scale": [1, 1, 1]}},
       "endingData": {"objectData": {"id": 0, "position": [0, 0, 84], "rotation": [0, 0, 0], "scale": [1, 1, 1]}},
-      "platformData": {"objectData": {"id": 1, "position": [0, 0, -10], "rotation": [0, 0, 0], "scale": [1, 1, 100]}},
+      "platformData": {"objectData": {"id": 1, "position": [0, 0, -10], "rotation": [0, 0, 0], "scale": [1, 0, 100]}},
       "cameraRotatorDataList": []
     }
     """;

@@ -139,7 +139,7 @@ public sealed class MoneyLimb : Behaviour
         float distance = away.Length();
         if (distance >= ExplosionRadius) yield break;
         var direction = distance > 1e-5f ? away / distance : Vector3.UnitY;
-        body.AddForce(direction * ExplosionForce * (1f - distance / ExplosionRadius), ForceMode.Impulse);
+        body.AddForce(direction * ExplosionForce * (1f - distance / ExplosionRadius), ForceMode.Force);
     }
 
     /// <summary>Restarts the taper of the limb's ends.</summary>
@@ -180,14 +180,14 @@ public sealed class MoneyLimb : Behaviour
         mesh.LocalScale = new Vector3(s.X * factor, s.Y, s.Z * factor);
     }
 
-    // The mesh placement of a template, read once from a built copy.
+    // The mesh placement of a template, read once from a built copy: its authored scale, before the coin grows in.
     static readonly Dictionary<CoinTemplate, (Vector3 Scale, Vector3 Position)> meshLooks = [];
 
     static (Vector3 Scale, Vector3 Position) MeshLook(CoinTemplate template)
     {
         if (meshLooks.TryGetValue(template, out var look)) return look;
         var probe = template.Instantiate();
-        look = (probe.follow.mesh.LocalScale, probe.follow.mesh.LocalPosition);
+        look = (probe.follow.localScaleTemp, probe.follow.mesh.LocalPosition);
         probe.Owner.DestroyNow();
         meshLooks[template] = look;
         return look;
