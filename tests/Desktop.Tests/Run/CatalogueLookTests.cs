@@ -135,8 +135,8 @@ public sealed class CatalogueLookTests
         var engine = new Engine(host, seed: 3);
         engine.Scenes.Register("run", 0, scene =>
         {
-            scene.Environment.FogStart = 18f;
-            scene.Environment.FogEnd = 42f;
+            scene.Environment.FogStart = 45f;
+            scene.Environment.FogEnd = 330f;
             place.ApplyTo(scene.Environment);
             var skin = ClassicSkin.Build();
             new SceneObject("remoteHandler").Add<RemoteHandler>();
