@@ -15,13 +15,14 @@ public static class ContactFormScreen
     /// <summary>The longest message, in characters: the most the box shows whole in the widest letters; the mail program takes any more.</summary>
     public const int MessageLimit = 240;
 
-    const float Width = Metrics.PanelWidth, Height = 1080f;
+    const float Width = Metrics.PanelWidth, Height = 1080f, FieldHeight = 470f;
+    const string Hint = "Type your message here…";
     const float Inner = Width - Metrics.PanelPadding * 2;
 
     public static SceneObject Build()
     {
-        var input = Kit.TextInput("_bodyInput", "Type your message here…", Inner, 470, MessageLimit);
-        input.Part<Text>("placeholder").Owner.Add(new LocalizedText { defaultText = "Type your message here…" });
+        var input = Kit.TextInput("_bodyInput", Hint, Inner, FieldHeight, MessageLimit);
+        input.Part<Text>("placeholder").Owner.Add(new LocalizedText { defaultText = Hint });
         var send = Kit.PrimaryButton("_sendButton", "SEND", () => { }).Localised();
         var close = Kit.CloseButton("_closeButton", () => { });
 

@@ -24,7 +24,10 @@ public static class SettingsBarScreen
     /// <summary>The settings corner with the contact form of <see cref="ContactFormScreen"/> as its last layer.</summary>
     public static SceneObject Build() => Build(ContactFormScreen.Build());
 
-    /// <summary>The settings corner whose contact button opens <paramref name="contactForm"/>, placed elsewhere when it is not a child yet.</summary>
+    /// <summary>
+    /// The settings corner whose contact button opens <paramref name="contactForm"/>; a form without a parent yet
+    /// becomes the corner's last layer. Opening it lifts it over everything on its screen canvas.
+    /// </summary>
     public static SceneObject Build(SceneObject contactForm)
     {
         SettingsBar? bar = null;
