@@ -67,6 +67,23 @@ public sealed class CatalogueGateTests
     }
 
     [Fact]
+    public void The_gate_not_taken_fades_once_the_runner_is_past_it_and_the_gate_taken_vanishes()
+    {
+        using var level = new CatalogueLevel(2, Level(gates: Pair(4, GateZ, Money(2, "none", "multiply"), Money(10, "cent", "subtract"))));
+        level.Build();
+        level.Run.CrowdOf(25, 25, 50);
+        var set = level.Root.GetInChildren<GateSet>()!;
+
+        level.Run.Runner.Transform.Position = new(-0.6f, 0, 0);
+        level.Run.RunTo(GateZ + 2f);
+        level.Run.host.Step(30);
+
+        Assert.All(set.gate1.renderers, r => Assert.Equal(0f, r.Tint.A, 2));
+        Assert.All(set.gate2!.renderers, r => Assert.Equal(0.05f, r.Tint.A, 2));
+        Assert.Equal(200, level.Run.Crowd.currentTotal);
+    }
+
+    [Fact]
     public void A_changing_gate_counts_down_from_the_level_s_value_and_passes_what_it_shows()
     {
         using var level = new CatalogueLevel(2, Level(singles: Single(5, 0, 6, Money(20, "cent", "sum"))), ("changing_gate_enabled", "true"));
