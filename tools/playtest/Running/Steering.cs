@@ -22,9 +22,9 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
     const float CloseGate = 0.12f;
     const float OutsideGate = 0.36f;
     const double WeaveSeconds = 1.1;
-    const int LookEveryFrames = 6;
+    const int LookEveryFrames = 12;
     /// <summary>The crowd is aimed every few frames, each time dragging that many frames' worth.</summary>
-    const int AimEveryFrames = 2;
+    const int AimEveryFrames = 3;
     /// <summary>A row of gates is in reach once its labels sit this far down towards the crowd's total, as a share of the total's height on the screen.</summary>
     const float ReachShare = 0.55f;
     const double TrackSeconds = 0.6;
@@ -165,6 +165,8 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
     {
         if (!pressed)
         {
+            // A finger put down on a screen that has just come up would press its button.
+            if (runEnded()) return;
             pointerX = GrabX;
             game.Press(pointerX, GrabY);
             pressed = true;

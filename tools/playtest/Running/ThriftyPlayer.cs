@@ -23,9 +23,11 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     /// <summary>The plinko board's hint asks the player to hold a finger down.</summary>
     const string PlinkoHint = "HOLD";
     const int ChestsOpened = 3;
+    /// <summary>Looks at the room between two chests, to let the last one open.</summary>
+    const int ChestPauseLooks = 6;
     const double WaitLimitSeconds = 10;
     /// <summary>Frames between looks at a screen that is only waiting.</summary>
-    const int IdleFrames = 6;
+    const int IdleFrames = 10;
     /// <summary>How long a lone control must be all there is before it counts as an offer that cannot be refused.</summary>
     const double OfferPatienceSeconds = 8;
     const float HoldX = 0.5f, HoldY = 0.5f;
@@ -67,10 +69,9 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
                 tap(Retry);
                 WaitWhile(Retry);
             }
-            else if (Has(controls, ChestMore)) OpenChests(controls);
+            else if (controls.Any(IsChest) || Has(controls, ChestMore)) OpenChests();
             else if (Has(controls, TownDone)) tap(TownDone);
             else if (DeclineOffer()) { }
-            else if (Has(controls, Close)) tap(Close);
             else if (Has(controls, TapToStart))
             {
                 waitingSince = null;
@@ -99,10 +100,10 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     public bool RunEnded()
     {
         var controls = game.PressableControls();
-        return RunEnds.Any(name => Has(controls, name));
+        return RunEnds.Any(name => Has(controls, name)) || controls.Any(IsChest);
     }
 
-    /// <summary>Turns an offer down when one is up; true when it did.</summary>
+    /// <summary>Turns an offer down or closes the shop when either is up; true when it did.</summary>
     public bool DeclineOffer()
     {
         var controls = game.PressableControls();
@@ -112,6 +113,12 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
                 tap(name);
                 return true;
             }
+        // The chest room also has a close control, but it ends the run and is played first.
+        if (Has(controls, Close) && !Has(controls, ChestMore))
+        {
+            tap(Close);
+            return true;
+        }
         return false;
     }
 
@@ -129,12 +136,23 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
         return game.Seconds - waitingSince >= OfferPatienceSeconds ? ways[0] : null;
     }
 
-    void OpenChests(IReadOnlyList<string> controls)
+    void OpenChests()
     {
-        foreach (var chest in controls.Where(c => c.StartsWith("button.", StringComparison.Ordinal) || c.StartsWith("chest", StringComparison.Ordinal)).Take(ChestsOpened))
+        var opened = new HashSet<string>(StringComparer.Ordinal);
+        while (opened.Count < ChestsOpened && game.PressableControls().FirstOrDefault(c => IsChest(c) && !opened.Contains(c)) is { } chest)
+        {
             tap(chest);
+            opened.Add(chest);
+            for (int i = 0; i < ChestPauseLooks; i++) Idle();
+        }
+        // Out of keys, the room offers three more for a video: a thrifty player closes it.
+        var limit = game.Seconds + WaitLimitSeconds;
+        while (!Has(game.PressableControls(), Close) && game.Seconds < limit) Idle();
         if (Has(game.PressableControls(), Close)) tap(Close);
     }
+
+    static bool IsChest(string control) =>
+        control.StartsWith("chestButton.", StringComparison.Ordinal) || control.StartsWith("button.", StringComparison.Ordinal);
 
     void HoldForPlinko()
     {
