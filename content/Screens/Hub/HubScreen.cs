@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fandrel.Content.Art;
+using Fandrel.Content.Screens.Developer;
 using Fandrel.Content.Screens.Loading;
 using Fandrel.Content.Screens.Reward;
 using Fandrel.Content.Screens.Shop;
@@ -103,6 +104,9 @@ public static class HubScreen
             keyImg = new Template("keyImg", () => Kit.Picture(Icon.Key, FlyingKeySize, "keyImg")),
         };
         WalletScreens.Attach(hub, root, home, shop.Get<Button>()!, tapToStart.Get<Button>()!, homeControls, reward);
+        var admin = AdminPanelScreen.Build(hub.shopController is { } shopWindow ? shopWindow.Owner.GetAllInChildren<SkinButton>(true) : []);
+        root.Add(admin);
+        hub.adminMode = admin;
         tapToStart.Hide();
         root.Add(hub);
         return root;

@@ -21,6 +21,23 @@ public sealed class DeveloperPanelsTests
     }
 
     [Fact]
+    public async Task With_remote_admin_mode_on_the_home_screen_carries_the_tester_panel_and_its_money_reaches_the_wallet()
+    {
+        using var game = new PlayedGame();
+        var lines = await game.Play("""
+            remote admin_mode_active true
+            start
+            until tapToStartButton
+            tap btnAdmin
+            tap btnAddMoney
+            tap btnAddMoney
+            wait 0.5
+            print prefs
+            """);
+        Assert.Equal(2000L, (long)JObject.Parse(lines[^1])["Money"]!);
+    }
+
+    [Fact]
     public async Task With_the_build_setting_on_the_debug_panel_opens_the_girl_and_the_money_men()
     {
         using var game = new PlayedGame();
