@@ -72,6 +72,8 @@ public static class HubScreen
             coin.Transform.LocalScale = Vector3.Zero;
         }
         var dynamicCanvas = Kit.Overlay("dynamicCanvas", coins);
+        var plinko = EndingOverlays.PlinkoHint();
+        var idle = EndingOverlays.IdlePanel(() => hub!.DoneForIdleLevel(), out var idleMoney, out var idleDone, out var congrats, out var stick);
         var transition = HomeParts.TransitionPanel();
         transition.Transform.LocalPosition = new Vector3(TransitionParkX, 0, 0);
 
@@ -81,7 +83,7 @@ public static class HubScreen
         loading.Hide();
         var home = Kit.Overlay("homeScreen", level, shop, tutorial, tapToStart, SettingsBarScreen.Build());
         var topBar = Kit.Overlay("topBar", wallet);
-        var root = Kit.ScreenCanvas("hub", SortOrder, home, highScore, failed);
+        var root = Kit.ScreenCanvas("hub", SortOrder, home, plinko.Owner, idle, highScore, failed);
         var reward = RewardScreen.Build(root.Transform);
         root.Add(topBar, dynamicCanvas, transition, loading);
 
@@ -101,6 +103,12 @@ public static class HubScreen
             levelCompletedScreen = reward,
             animatedMultiplier = reward.animatedMultiplier,
             loadingScreen = loading.Get<LoadingScreen>(),
+            plinkoPanel = plinko,
+            idlePanel = idle,
+            levelEndTotalMoney = idleMoney,
+            levelEndDoneButton = idleDone,
+            congratsImage = congrats,
+            variableJoystick = stick,
             keyImg = new Template("keyImg", () => Kit.Picture(Icon.Key, FlyingKeySize, "keyImg")),
         };
         WalletScreens.Attach(hub, root, home, shop.Get<Button>()!, tapToStart.Get<Button>()!, homeControls, reward);

@@ -113,4 +113,27 @@ public sealed class OverlayTests
         scene.Hub.SetTotal(1200);
         Assert.Equal("$12", board.txtTotal.Text);
     }
+
+    [Fact]
+    public void The_idle_towns_done_button_completes_the_level_and_the_plinko_hint_comes_and_goes()
+    {
+        using var scene = new HubScene(level: 5);
+        scene.host.Run(1.2);
+        scene.Hub.OpenIdleLevelEndPanel();
+        scene.Hub.SetLevelEndMoney(500, 25000);
+        scene.Hub.DoneButtonAnim();
+        scene.host.Step();
+        Assert.True(scene.CanPress("levelEndDoneButton"));
+        Assert.True(scene.Tap("levelEndDoneButton"));
+        Assert.Equal(6, GameManager.Level);
+        Assert.True(scene.Hub.levelCompletedScreen!.Owner.ActiveSelf);
+
+        scene.Hub.idlePanel!.Hide();
+        scene.Hub.ShowPlinko();
+        scene.host.Run(0.3);
+        Assert.Contains("HOLD TO DROP COINS", scene.Texts);
+        scene.Hub.HidePlinko();
+        scene.host.Step();
+        Assert.DoesNotContain("HOLD TO DROP COINS", scene.Texts);
+    }
 }
