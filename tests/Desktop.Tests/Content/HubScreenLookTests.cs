@@ -60,6 +60,14 @@ public sealed class HubScreenLookTests
         hub.ShowLevelFailed();
         Shoot("failed", 0.6);
         hub.RetryButtonTapped();
+        hub.ShowPlinko();
+        Shoot("plinko", 0.4);
+        hub.HidePlinko();
+        hub.OpenIdleLevelEndPanel();
+        hub.SetLevelEndMoney(12500, 25000);
+        hub.CongratsTextAnim();
+        Shoot("idle", 0.9);
+        hub.idlePanel!.Hide();
         hub.LoadLevel(0);
         Shoot("cover", 1.05);
         MoneyController.instance = null;
