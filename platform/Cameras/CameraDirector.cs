@@ -89,7 +89,7 @@ public sealed class CameraDirector
         var next = Choose();
         if (next != live)
         {
-            if (live is not null && next is not null && BlendSeconds > 0)
+            if (live is not null && next is not null && BlendSeconds > 0 && !cutNext)
             {
                 blendFrom = unshaken;
                 blendElapsed = 0;
@@ -102,6 +102,7 @@ public sealed class CameraDirector
             }
             live = next;
         }
+        cutNext = false;
         var target = live?.Pose ?? Fallback;
         if (blending)
         {
@@ -117,6 +118,18 @@ public sealed class CameraDirector
     }
 
     CameraPose unshaken = CameraPose.Default;
+
+    /// <summary>
+    /// Cuts instead of blending: a blend under way ends, and the switch the next update finds (if any) is made at
+    /// once, so the view starts afresh where the live camera stands.
+    /// </summary>
+    public void Cut()
+    {
+        blending = false;
+        cutNext = true;
+    }
+
+    bool cutNext;
 
     /// <summary>The main camera's forward direction.</summary>
     public Vector3 Forward => Pose.Forward;

@@ -75,6 +75,8 @@ public sealed class CameraManager : Behaviour
         mainVirtualCamera.Transform.KillTweens();
         transposer.FollowOffset = startOffset;
         mainVirtualCamera.Transform.LocalEulerAngles = camEuler;
+        // The view of a new level starts behind its runner rather than flying back from where the last one ended.
+        Engine.Current.Cameras.Cut();
     }
 
     public void EnableSkinsCamera()

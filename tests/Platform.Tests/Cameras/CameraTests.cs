@@ -40,6 +40,32 @@ public class CameraTests
     }
 
     [Fact]
+    public void A_cut_ends_a_blend_and_makes_the_next_switch_at_once()
+    {
+        using var world = new TestWorld();
+        var director = world.Engine.Cameras;
+        director.BlendSeconds = 1;
+        var main = Camera("main", 10, Vector3.Zero);
+        var tower = Camera("tower", 20, new Vector3(10, 0, 0));
+        world.Frames();
+        Assert.Same(tower, director.Live);
+
+        tower.Enabled = false;
+        world.Frames(10);
+        Assert.True(director.IsBlending);
+        director.Cut();
+        world.Frames();
+        Assert.False(director.IsBlending);
+        Assert.Equal(Vector3.Zero, director.Pose.Position);
+
+        tower.Enabled = true;
+        director.Cut();
+        world.Frames();
+        Assert.Equal(new Vector3(10, 0, 0), director.Pose.Position);
+        Assert.False(director.IsBlending);
+    }
+
+    [Fact]
     public void A_camera_follows_its_target_at_its_offset_faces_its_look_at_target_and_lets_an_extension_pin_a_coordinate()
     {
         using var world = new TestWorld();
