@@ -72,8 +72,17 @@ public sealed class CustomTab : Behaviour
     void FindLockedCells()
     {
         var owned = SkinProgress.UnlockedSkins;
-        lockedSkinButtons = [.. Owner.GetAllInChildren<SkinButton>().Where(c => c.Owner.ActiveInHierarchy && !owned.Contains(c.id))];
+        lockedSkinButtons = [.. Owner.GetAllInChildren<SkinButton>(includeInactive: true).Where(c => ShownOnPage(c.Transform) && !owned.Contains(c.id))];
         if (lockedSkinButtons.Count == 0) btnRandomUnlock?.Owner.Hide();
+    }
+
+    // The page's own state is read rather than the hierarchy's, which is still being switched on while the page
+    // is enabled.
+    bool ShownOnPage(Transform cell)
+    {
+        for (var t = cell; t is not null && t != Transform; t = t.Parent)
+            if (!t.Owner.ActiveSelf) return false;
+        return true;
     }
 
     /// <summary>The random-unlock button: a video, or the price when the wallet holds it.</summary>

@@ -9,6 +9,7 @@ using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Haptics;
 using Fandrel.Platform.Physics;
+using Fandrel.Platform.Rendering;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
 
@@ -113,6 +114,9 @@ public sealed partial class WalletScene : IDisposable
 
     /// <summary>The texts a player can read now.</summary>
     public IReadOnlyList<string> Texts => [.. UISystem.Current.VisibleTexts().Select(t => t.Shown)];
+
+    /// <summary>The name of the mesh a coin is drawn with, which begins with its skin: "skin4.coin25".</summary>
+    public static string MeshOf(Coin coin) => coin.follow.mesh.Owner.Get<MeshRenderer>()?.Mesh?.Name ?? "";
 
     public bool CanPress(string name) => UISystem.Current.FindPressable(name) is not null;
 
