@@ -71,6 +71,7 @@ public sealed class ChestController : Behaviour
             return;
         }
         Owner.Show();
+        if (layout is not null) layout.Interactable = true;
         if (imgPrize is not null) imgPrize.Sprite = claimableSkin.sprite;
         prizesList = [.. prizes];
         layout?.FadeTo(1, FadeSeconds).Ease(Ease.InOutSine);
@@ -281,6 +282,8 @@ public sealed class ChestController : Behaviour
         // The hand-over runs once a visit, however often the room is told to close.
         var next = callBack;
         callBack = null;
+        // A room on its way out takes no more taps.
+        if (layout is not null) layout.Interactable = false;
         if (layout is null) Closed();
         else layout.FadeTo(0, FadeSeconds).Ease(Ease.InOutSine).OnComplete(Closed);
         next?.Invoke();
