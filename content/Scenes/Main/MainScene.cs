@@ -59,6 +59,7 @@ public static class MainScene
             remoteHandler = remoteHandler,
         });
         new SceneObject("levelScript").Add<LevelScript>();
+        new SceneObject("levelCapture").Add<LevelCapture>();
 
         var hub = HubScreen.Build();
         DebugPanelScreen.BuildIfWanted([hub]);
