@@ -64,7 +64,8 @@ public static class CourseScene
         holder.Add(new EnvironmentColor
         {
             palettes = palettes,
-            defaultPalette = palettes[0],
+            // The track's own shared materials, which every placed piece wears and the palette paints.
+            defaultPalette = palettes[0] with { matPlatform = TrackMaterials.Platform, matSides = TrackMaterials.Sides, matJumps = TrackMaterials.Jumps },
             platform = Holder(holder, "platform", TrackMaterials.Platform),
             platformSide = Holder(holder, "platformSide", TrackMaterials.Sides),
             jump = Holder(holder, "jump", TrackMaterials.Jumps),

@@ -106,7 +106,8 @@ public static class MainScene
         holder.Add(new EnvironmentColor
         {
             palettes = palettes,
-            defaultPalette = palettes[0],
+            // The track's own shared materials, which every placed piece wears and the palette paints.
+            defaultPalette = palettes[0] with { matPlatform = TrackMaterials.Platform, matSides = TrackMaterials.Sides, matJumps = TrackMaterials.Jumps },
             platform = platform,
             platformSide = sides,
             jump = jump,

@@ -16,7 +16,8 @@ public sealed partial class EnvironmentColor
             fogEnd = Scene.FogEnd;
             fogOff = true;
         }
-        Scene.FogStart = Scene.FogEnd = float.MaxValue;
+        // The haze is pushed to the end of the view, not to infinity: the view's depth reaches as far as the fog.
+        Scene.FogStart = Scene.FogEnd = fogEnd;
         topFog?.Owner.SetActive(false);
         Scene.SkyBackground = false;
         Scene.BackgroundColor = greenScreenColor;
@@ -46,14 +47,27 @@ public sealed partial class EnvironmentColor
 
     void DressTrack(Material top, Material sides, Material jumps)
     {
+        // The track pieces a level places wear the platform's shared materials; they change with the platform.
+        var worn = new Dictionary<Material, Material>(ReferenceEqualityComparer.Instance);
         if (platform is not null)
         {
-            platform.Material = top;
+            Swap(platform, top, worn);
             foreach (var child in platform.Owner.Transform.Children)
-                if (child.Owner.Get<MeshRenderer>() is { } renderer) renderer.Material = sides;
+                if (child.Owner.Get<MeshRenderer>() is { } renderer) Swap(renderer, sides, worn);
         }
+        if (platformSide is not null) Swap(platformSide, sides, worn);
+        if (jump is not null) Swap(jump, jumps, worn);
         foreach (var step in steps)
-            if (step.Exists() && step.Get<MeshRenderer>() is { } renderer) renderer.Material = jumps;
+            if (step.Exists() && step.Get<MeshRenderer>() is { } renderer) Swap(renderer, jumps, worn);
+        if (worn.Count == 0) return;
+        foreach (var renderer in SceneObject.FindAll<MeshRenderer>())
+            if (renderer.Material is { } m && worn.TryGetValue(m, out var next)) renderer.Material = next;
+    }
+
+    static void Swap(MeshRenderer renderer, Material to, Dictionary<Material, Material> worn)
+    {
+        if (renderer.Material is { } from && !ReferenceEquals(from, to)) worn.TryAdd(from, to);
+        renderer.Material = to;
     }
 
     void SetScenery(bool active)
