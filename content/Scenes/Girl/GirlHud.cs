@@ -8,7 +8,7 @@ namespace Fandrel.Content.Scenes.Girl;
 /// <summary>The girl's screen: her tier's title over the bar of her progress to the next tier, and her total in dollars.</summary>
 sealed class GirlHud
 {
-    const float BarWidth = 700f;
+    const float BarWidth = 640f;
 
     public required SceneObject Root { get; init; }
     public required Text Title { get; init; }
@@ -21,9 +21,9 @@ sealed class GirlHud
         var bar = Kit.ProgressBar("tierBar", 0, BarWidth);
         var total = Kit.Pill("totalPill", "$0.50", ButtonKind.Secondary, 360, Metrics.PillHeight + 16);
         var root = Kit.Overlay("girlStatus",
-            title.At(Anchor.Top, 0, -150),
-            bar.At(Anchor.Top, 0, -270),
-            total.At(Anchor.Top, 0, -370));
+            title.At(Anchor.Top, 0, -190),
+            bar.At(Anchor.Top, 0, -310),
+            total.At(Anchor.Top, 0, -410));
         root.Get<CanvasGroup>()!.BlocksHits = false;
         return new GirlHud
         {

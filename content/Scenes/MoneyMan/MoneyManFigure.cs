@@ -1,10 +1,7 @@
 using System.Numerics;
-using Fandrel.Content.Materials;
-using Fandrel.Content.Meshes;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
-using Fandrel.Platform.Rendering;
 
 namespace Fandrel.Content.Scenes.MoneyMan;
 
@@ -27,8 +24,6 @@ static class MoneyManFigure
     const float TriggerWidth = 0.45f, TriggerHeight = 1.1f, TriggerDepth = 0.3f;
     const float StepVolume = 0.25f;
 
-    static readonly Color Eye = new(0.1f, 0.12f, 0.2f);
-
     /// <summary>The parts of one man, for wiring his controller.</summary>
     public sealed record Parts(SceneObject Root, IReadOnlyList<MoneyLimb> Limbs, IReadOnlyList<LimbPair> Pairs, MoneyLimb LeftLeg, MoneyLimb RightLeg);
 
@@ -49,7 +44,6 @@ static class MoneyManFigure
         var armL = Limb(pivot.Transform, "armL", new Vector3(-ArmGap, ShoulderHeight, 0), down: true, ArmCoins, ArmWidth, slotMark);
         var armR = Limb(pivot.Transform, "armR", new Vector3(ArmGap, ShoulderHeight, 0), down: true, ArmCoins, ArmWidth, slotMark);
         var head = Limb(pivot.Transform, "head", new Vector3(0, TorsoCoins * CoinStep + 0.02f, 0), down: false, HeadCoins, HeadWidth, slotMark);
-        Face(head.Transform);
         torso.connectedLimbs = [armL, armR, head];
 
         // Coins come off the last pair first and go into the first: losses wear the legs down from the feet, by
@@ -74,17 +68,5 @@ static class MoneyManFigure
             mark.Transform.LocalEulerAngles = new Vector3(90, 0, 0);
         }
         return o.Add(new MoneyLimb());
-    }
-
-    // Two eyes and a grin on the head's front, to read it as a face from behind and in the shop of the world.
-    static void Face(Transform head)
-    {
-        var m = new MeshBuilder();
-        foreach (float side in (float[])[-1, 1])
-            m.Sphere(new Vector3(side * 0.05f, 0.09f, 0.125f), new Vector3(0.03f, 0.035f, 0.02f), 5, 8, (_, _) => Eye);
-        m.Torus(new Vector3(0, 0.05f, 0.12f), 0.04f, 0.008f, 12, 5, (_, _) => Eye, 200, 340);
-        var face = new SceneObject("face", head);
-        face.Transform.LocalScale = new Vector3(1 / HeadWidth, 1, 1 / HeadWidth);
-        face.Add(new MeshRenderer(m.ToMesh("moneyMan.face"), WorldMaterials.Painted) { CastsShadows = false });
     }
 }

@@ -20,7 +20,7 @@ static class MoneyManObstacles
     /// <summary>The bar catches a leg at its top coin, below the body, so the whole leg comes off and the body is spared.</summary>
     const float BarBottom = 0.42f, BarTop = 0.47f;
     const float PostHeight = 0.7f, PostWidth = 0.08f;
-    const float GrinderLength = 1.6f, GrinderHeight = 1.1f;
+    const float GrinderLength = 1.2f, GrinderHeight = 1.1f;
 
     static readonly Color Red = new(0.95f, 0.2f, 0.25f), White = new(1f, 0.97f, 0.95f);
     static readonly Color Steel = new(0.55f, 0.6f, 0.72f), Dark = new(0.22f, 0.22f, 0.3f), Hazard = new(1f, 0.78f, 0.1f);
