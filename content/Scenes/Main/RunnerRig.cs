@@ -52,7 +52,7 @@ public static class RunnerRig
         crowdObject.Add(new BoxCollider { IsTrigger = true, Size = CrowdTriggerSize, Center = new(0, CrowdTriggerSize.Y / 2, 0) });
         var pivot = new SceneObject("newCoinPoint", crowdObject.Transform);
         var (panel, total) = TotalPanel(runnerObject.Transform);
-        crowdObject.Add(new MoneyController { newCoinPoint = pivot.Transform, totalPanel = panel, txtTotal = total });
+        crowdObject.Add(new MoneyController { newCoinPoint = pivot.Transform, totalPanel = panel, txtTotal = total, upgradeParticles = Sparkle(runnerObject.Transform) });
 
         runnerObject.Add(new MovementController
         {
@@ -78,6 +78,25 @@ public static class RunnerRig
         if (coin.Get<BoxCollider>() is { } box) box.Enabled = false;
         coin.follow.mesh.LocalScale = new Vector3(LeadCoinAcross, LeadCoinAcross, LeadCoinThickness / MeshThickness);
         return (coin, coin.follow.mesh);
+    }
+
+    /// <summary>A puff of gold sparks where a bought starting coin joins the crowd.</summary>
+    static ParticleEmitter Sparkle(Transform runner)
+    {
+        var o = new SceneObject("upgradeParticles", runner);
+        return o.Add(new ParticleEmitter
+        {
+            Duration = 0.4f,
+            Bursts = [(0f, 18)],
+            Lifetime = new(0.35f, 0.6f),
+            Speed = new(0.8f, 1.8f),
+            Size = new(0.04f, 0.09f),
+            Gravity = 2.5f,
+            Shape = EmitterShape.Hemisphere,
+            Radius = 0.08f,
+            StartColor = Palette.GoldHighlight,
+            EndColor = Palette.Gold.WithAlpha(0),
+        });
     }
 
     /// <summary>The run's total, a pill riding above the front of the crowd and facing the camera.</summary>
