@@ -1,3 +1,4 @@
+using Fandrel.Content.Endings;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Meshes;
 using Fandrel.Game;
@@ -7,12 +8,15 @@ using Fandrel.Platform.Rendering;
 
 namespace Fandrel.Content.Catalogue;
 
-/// <summary>The finish line, the camera's turn points and the idle area's place.</summary>
+/// <summary>The finish line with the plinko board behind it, the camera's turn points and the idle area's place.</summary>
 static class RunMarkers
 {
     const float LineWidth = 2.0f, ArchWidth = 2.3f;
     const float TriggerHeight = 2f, TriggerDepth = 0.3f;
     const float TurnWidth = 3f, TurnHeight = 3f, TurnDepth = 0.2f;
+
+    // The plinko board stands beyond the line, its camera point just past the arch.
+    static readonly System.Numerics.Vector3 PlinkoBoardPlace = new(-0.7f, 2.75f, 5f);
 
     static readonly Lazy<Mesh> Band = new(() => FinishMesh.Band(LineWidth)), Arch = new(() => FinishMesh.Arch(ArchWidth));
 
@@ -25,6 +29,7 @@ static class RunMarkers
         arch.Add(new MeshRenderer(Arch.Value, WorldMaterials.Painted));
         var line = new SceneObject("finishLine", root.Transform) { Tag = MovementController.FinishTag };
         line.Add(new BoxCollider { IsTrigger = true, Size = new(ArchWidth, TriggerHeight, TriggerDepth), Center = new(0, TriggerHeight / 2, 0) });
+        PlinkoBoard.Build(root.Transform, PlinkoBoardPlace);
         return root;
     });
 

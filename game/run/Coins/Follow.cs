@@ -44,10 +44,18 @@ public sealed class Follow : Behaviour
     public bool isEnded;
     public float speedOffset;
 
+    // What the plinko board changes on a coin, so that a coin handed out again is a crowd coin once more.
+    (SceneObject Part, int Layer)[] ownLayers = [];
+    BodyConstraints ownConstraints;
+    float ownGravityScale = 1f;
+
     protected override void OnCreate()
     {
         rb = Get<Rigidbody>();
         agent = Get<NavAgent>();
+        ownLayers = [(Owner, Owner.Layer), .. Owner.GetAllInChildren<Collider>(true).Select(c => (c.Owner, c.Owner.Layer))];
+        ownConstraints = rb?.Constraints ?? BodyConstraints.None;
+        ownGravityScale = Get<CustomGravity>()?.gravityScale ?? 1f;
         localScaleTemp = mesh.LocalScale;
         mesh.LocalScale = localScaleTemp * ShrunkFactor;
     }
@@ -137,10 +145,17 @@ public sealed class Follow : Behaviour
     {
         mesh.KillTweens(true);
         Owner.Tag = Coin.CoinTag;
-        if (Get<CustomGravity>() is { } gravity) gravity.UseGravity = false;
+        if (Get<CustomGravity>() is { } gravity)
+        {
+            gravity.UseGravity = false;
+            gravity.gravityScale = ownGravityScale;
+        }
         if (agent is not null) agent.Enabled = true;
+        foreach (var (part, layer) in ownLayers) part.Layer = layer;
+        foreach (var collider in Owner.GetAllInChildren<Collider>(true)) collider.Material = null;
         if (rb is not null)
         {
+            rb.Constraints = ownConstraints;
             rb.IsKinematic = true;
             if (Owner.GetInChildren<BoxCollider>(true) is { } box) box.IsTrigger = true;
         }

@@ -45,6 +45,7 @@ public sealed partial class MovementController
         levelStartTime = Time.Now;
         game.isEnding = true;
         if (!GameManager.EndingUnlocked) Stop(true);
+        else if (GameManager.ending_ab == PlinkoEnding) MoveToPlinko();
         else MoveToHighScore();
     }
 

@@ -104,14 +104,14 @@ public sealed class OverlayTests
     public void In_a_plinko_level_the_run_total_is_also_written_on_the_board()
     {
         using var scene = new HubScene(level: 5, remote: ("ending_ab", "0"));
-        var board = new SceneObject("plinko").Add(new PlinkoController { txtTotal = new SceneObject("txtTotal").Add<WorldText>() });
+        var board = Fandrel.Content.Endings.PlinkoBoard.Build(new SceneObject("finish").Transform, System.Numerics.Vector3.Zero);
         var text = new SceneObject("txtTotal").Add<Text>();
         scene.Crowd.txtTotal = text;
         scene.Hub.SetTotal(1250);
         Assert.Equal("$12.50", text.Value);
-        Assert.Equal("$12.5", board.txtTotal!.Text);
+        Assert.Equal("$12.5", board.txtTotal!.Value);
         scene.Hub.SetTotal(1200);
-        Assert.Equal("$12", board.txtTotal.Text);
+        Assert.Equal("$12", board.txtTotal.Value);
     }
 
     [Fact]
