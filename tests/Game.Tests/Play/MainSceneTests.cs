@@ -80,6 +80,24 @@ public sealed partial class MainSceneTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0, 1)]
+    [InlineData(120, 2)]
+    public async Task A_thrifty_player_buys_the_starting_coins_the_wallet_covers_and_no_others(int money, int coinLevel)
+    {
+        var output = await game.Play($"""
+            pref int Money {money}
+            pref int Level 2
+            start
+            play 1
+            print prefs
+            """);
+
+        var prefs = PlayedGame.Prefs(output[0]);
+        Assert.Equal(coinLevel, (int?)prefs["StartingCoinLevel"] ?? 1);
+        Assert.Equal(3, (int)prefs["Level"]!);
+    }
+
+    [Theory]
     [InlineData("quit")]
     [InlineData("kill")]
     public async Task Progress_is_there_after_quitting_or_killing_and_starting_again(string ending)

@@ -104,6 +104,16 @@ public sealed class GameSession : IGame
     }
 
     /// <inheritdoc/>
+    public ScreenText? ControlBox(string name)
+    {
+        if (UI.FindPressable(name) is not { } control) return null;
+        var b = control.Bounds;
+        var (left, top) = ToScreen(new Vector2(b.X, b.Y + b.Height));
+        var (right, bottom) = ToScreen(new Vector2(b.X + b.Width, b.Y));
+        return new ScreenText(name, left, top, right - left, bottom - top);
+    }
+
+    /// <inheritdoc/>
     public IReadOnlyList<string> PressableControls() => [.. UI.PressableControls().Select(c => c.Name)];
 
     /// <inheritdoc/>

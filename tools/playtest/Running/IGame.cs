@@ -21,6 +21,9 @@ public interface IGame : IDisposable
     /// <summary>The texts a player can see with where they lie, in fractions of the screen from its top left.</summary>
     IReadOnlyList<ScreenText> PlacedTexts();
 
+    /// <summary>The box a pressable control named <paramref name="name"/> covers, in fractions of the screen from its top left, or null when none is pressable.</summary>
+    ScreenText? ControlBox(string name);
+
     /// <summary>The names of the controls a player can press, in draw order.</summary>
     IReadOnlyList<string> PressableControls();
 

@@ -23,6 +23,10 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     /// <summary>The plinko board's hint asks the player to hold a finger down.</summary>
     const string PlinkoHint = "HOLD";
     const int ChestsOpened = 3;
+    /// <summary>The most starting coins bought on one home screen.</summary>
+    const int MostCoinsBought = 5;
+    /// <summary>The wallet's amount sits in the screen's top band, this share of its height.</summary>
+    const float WalletBand = 0.08f;
     /// <summary>Looks at the room between two chests, to let the last one open.</summary>
     const int ChestPauseLooks = 6;
     const double WaitLimitSeconds = 10;
@@ -75,7 +79,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
             else if (Has(controls, TapToStart))
             {
                 waitingSince = null;
-                if (Has(controls, StartingCoin)) tap(StartingCoin);
+                for (int bought = 0; bought < MostCoinsBought && Affordable(StartingCoin); bought++) tap(StartingCoin);
                 tap(TapToStart);
                 Steer();
             }
@@ -149,6 +153,25 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
         var limit = game.Seconds + WaitLimitSeconds;
         while (!Has(game.PressableControls(), Close) && game.Seconds < limit) Idle();
         if (Has(game.PressableControls(), Close)) tap(Close);
+    }
+
+    /// <summary>
+    /// Whether the upgrade <paramref name="button"/> shows a price the wallet covers: a button that offers the
+    /// upgrade for a video, or that the wallet cannot pay, is not bought.
+    /// </summary>
+    bool Affordable(string button)
+    {
+        if (game.ControlBox(button) is not { } box) return false;
+        var texts = game.PlacedTexts();
+        long? price = null, wallet = null;
+        foreach (var t in texts)
+        {
+            if (!long.TryParse(t.Text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out long n)) continue;
+            float x = t.CentreX, y = t.Y + t.Height / 2;
+            if (x >= box.X && x <= box.X + box.Width && y >= box.Y && y <= box.Bottom) price = n;
+            else if (y < WalletBand) wallet = Math.Max(wallet ?? 0, n);
+        }
+        return price is { } p && wallet is { } w && p <= w;
     }
 
     static bool IsChest(string control) =>
