@@ -38,6 +38,20 @@ public sealed class DeveloperPanelsTests
     }
 
     [Fact]
+    public async Task With_the_remote_debugger_switch_on_the_testers_console_shows_the_latest_log_lines_over_the_game()
+    {
+        using var game = new PlayedGame();
+        var lines = await game.Play("""
+            remote debugger_active true
+            start
+            until tapToStartButton
+            wait 1
+            print texts
+            """);
+        Assert.Contains("old level", lines[^1]);
+    }
+
+    [Fact]
     public async Task With_the_build_setting_on_the_debug_panel_opens_the_girl_and_the_money_men()
     {
         using var game = new PlayedGame();
