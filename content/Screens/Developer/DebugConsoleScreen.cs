@@ -11,7 +11,7 @@ namespace Fandrel.Content.Screens.Developer;
 public static class DebugConsoleScreen
 {
     const int SortOrder = 100;
-    const float StripHeight = 560f;
+    const float StripHeight = 340f;
 
     /// <summary>The console as the splash starts it when remote configuration asks for it.</summary>
     public static readonly Template Template = new("debugConsole", Build);
@@ -25,7 +25,7 @@ public static class DebugConsoleScreen
         var strip = new SceneObject("consoleStrip");
         strip.Size(PlatformInfo.CanvasWidth, StripHeight).At(Anchor.Bottom);
         var back = strip.Add<Image>();
-        back.Color = Palette.TextDrop.WithAlpha(0.72f);
+        back.Color = Palette.TextDrop.WithAlpha(0.55f);
         back.HitTarget = false;
         strip.Add(output.At(Anchor.Centre));
         var canvas = Kit.ScreenCanvas("debugConsole", SortOrder, strip);

@@ -69,7 +69,7 @@ public static class DebugPanelScreen
         ]).At(Anchor.Centre, 0, 40).Hidden();
 
         var tab = Kit.TextButton(ButtonKind.Icon, "btnDebug", "DEV", () => { }, 150, 96, TypeSize.Caption)
-            .At(Anchor.TopRight, -Metrics.Margin - 75, -210);
+            .At(Anchor.TopRight, -Metrics.Margin - 75, -330);
         card.Part<Button>("btnCloseDebug").Clicked.Add(() =>
         {
             card.Hide();
