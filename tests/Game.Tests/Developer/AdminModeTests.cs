@@ -83,6 +83,18 @@ public sealed class AdminModeTests
         Assert.Equal(2, SkinController.CurrentSkin);
     }
 
+    [Fact]
+    public void In_a_challenge_level_the_panel_keeps_only_the_level_jump_and_the_video_switch()
+    {
+        using var scene = new AdminScene(adminOn: true, challengeLevel: true);
+        Assert.True(scene.Tap("btnAdmin"));
+        Assert.Contains("btnPlayLevel", scene.Controls);
+        Assert.Contains("btnSkipVideos", scene.Controls);
+        Assert.DoesNotContain("btnAddMoney", scene.Controls);
+        Assert.DoesNotContain("btnUnlockItems", scene.Controls);
+        Assert.DoesNotContain("btnResetGame", scene.Controls);
+    }
+
     [Theory]
     [InlineData(true, 1, 0)]
     [InlineData(false, 0, 1)]

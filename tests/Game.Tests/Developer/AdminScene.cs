@@ -23,8 +23,11 @@ public sealed class AdminScene : IDisposable
     public readonly string folder = Path.Combine(Path.GetTempPath(), "admin-" + Guid.NewGuid().ToString("N"));
     public int loaderLoads, gameLoads;
 
-    public AdminScene(bool adminOn, Action? before = null)
+    readonly bool challengeLevel;
+
+    public AdminScene(bool adminOn, Action? before = null, bool challengeLevel = false)
     {
+        this.challengeLevel = challengeLevel;
         Directory.CreateDirectory(folder);
         var engine = host.Start(seed: 5);
         Preferences.Use(PreferenceStore.Open(PrefsFile));
@@ -42,7 +45,7 @@ public sealed class AdminScene : IDisposable
     void BuildGame()
     {
         gameLoads++;
-        if (!RemoteHandler.instance.Exists()) new SceneObject("remoteHandler").Add<RemoteHandler>();
+        if (!RemoteHandler.instance.Exists()) new SceneObject("remoteHandler").Add(new RemoteHandler { isBonusLevel = challengeLevel });
         if (!TimeSpentController.instance.Exists()) new SceneObject("timeSpentController").Add<TimeSpentController>();
         new SceneObject("skinController").Add(new SkinController { skins = SkinList.Build() });
         var cells = Enumerable.Range(0, CellCount).Select(i => new SceneObject($"skinButton.{i}").Add(new SkinButton { id = i })).ToList();
