@@ -26,10 +26,10 @@ public static class AdminPanelScreen
             if (admin is not null) act(admin);
         }
 
-        var dollarPanel = Row("dollarPanel", Kit.TextButton(ButtonKind.Primary, "btnAddMoney", "+ $1000", () => Do(a => a.AddMoney()), RowWidth, RowHeight, TypeSize.Heading));
-        var unlockItems = Row("unlockItems", Kit.TextButton(ButtonKind.Secondary, "btnUnlockItems", "UNLOCK ALL SKINS", () => Do(a => a.UnlockItems()), RowWidth, RowHeight, TypeSize.Heading));
-        var field = Kit.TextInput("inputField", "level", 360, 112, 5, multiline: false);
-        var play = Kit.TextButton(ButtonKind.Primary, "btnPlayLevel", "PLAY", () => Do(a => a.PlayLevel()), 260, RowHeight, TypeSize.Heading);
+        var dollarPanel = Row("dollarPanel", Kit.TextButton(ButtonKind.Primary, "btnAddMoney", Localizations.Get("+ $1000"), () => Do(a => a.AddMoney()), RowWidth, RowHeight, TypeSize.Heading));
+        var unlockItems = Row("unlockItems", Kit.TextButton(ButtonKind.Secondary, "btnUnlockItems", Localizations.Get("UNLOCK ALL SKINS"), () => Do(a => a.UnlockItems()), RowWidth, RowHeight, TypeSize.Heading));
+        var field = Kit.TextInput("inputField", Localizations.Get("level"), 360, 112, 5, multiline: false);
+        var play = Kit.TextButton(ButtonKind.Primary, "btnPlayLevel", Localizations.Get("PLAY"), () => Do(a => a.PlayLevel()), 260, RowHeight, TypeSize.Heading);
         var levelRow = Kit.Group("levelRow", RowWidth, RowHeight, field.At(Anchor.Left), play.At(Anchor.Right));
         var videos = Kit.TextButton(ButtonKind.Rewarded, "btnSkipVideos", VideosLabel(), () => { }, RowWidth, RowHeight, TypeSize.Heading);
         var videosText = videos.Part<Text>("label");
@@ -38,19 +38,19 @@ public static class AdminPanelScreen
             a.AdControl(AdminMode.AdIsActiveForAdminMode == 1);
             videosText.Value = VideosLabel();
         }));
-        var resetPanel = Row("resetPanel", Kit.TextButton(ButtonKind.Danger, "btnResetGame", "RESET GAME", () => Do(a => a.ResetAndPlayGame()), RowWidth, RowHeight, TypeSize.Heading));
+        var resetPanel = Row("resetPanel", Kit.TextButton(ButtonKind.Danger, "btnResetGame", Localizations.Get("RESET GAME"), () => Do(a => a.ResetAndPlayGame()), RowWidth, RowHeight, TypeSize.Heading));
 
         var card = Kit.Panel("adminCard", CardWidth, CardHeight,
-            Kit.Ribbon("ADMIN", CardWidth * 0.7f).At(Anchor.Top, 0, 60),
+            Kit.Ribbon(Localizations.Get("ADMIN"), CardWidth * 0.7f).At(Anchor.Top, 0, 60),
             Kit.CloseButton("btnCloseAdmin", () => { }).At(Anchor.TopRight, 10, 10),
             dollarPanel.At(Anchor.Top, 0, -170),
             unlockItems.At(Anchor.Top, 0, -330),
-            Kit.Display("levelCaption", "JUMP TO LEVEL", TypeSize.Caption, Palette.TextOutline, RowWidth).At(Anchor.Top, 0, -480),
+            Kit.Display("levelCaption", Localizations.Get("JUMP TO LEVEL"), TypeSize.Caption, Palette.TextOutline, RowWidth).At(Anchor.Top, 0, -480),
             levelRow.At(Anchor.Top, 0, -550),
             videos.At(Anchor.Top, 0, -730),
             resetPanel.At(Anchor.Top, 0, -900)).At(Anchor.Centre, 0, 60).Hidden();
 
-        var tab = Kit.TextButton(ButtonKind.Danger, "btnAdmin", "ADMIN", () => { }, 190, 96, TypeSize.Caption)
+        var tab = Kit.TextButton(ButtonKind.Danger, "btnAdmin", Localizations.Get("ADMIN"), () => { }, 190, 96, TypeSize.Caption)
             .At(Anchor.Left, Metrics.Margin + 95, 380);
         card.Part<Button>("btnCloseAdmin").Clicked.Add(() =>
         {
@@ -79,5 +79,5 @@ public static class AdminPanelScreen
 
     static SceneObject Row(string name, SceneObject button) => Kit.Group(name, RowWidth, RowHeight, button.At(Anchor.Centre));
 
-    static string VideosLabel() => AdminMode.AdIsActiveForAdminMode == 1 ? VideosSkip : VideosPlay;
+    static string VideosLabel() => Localizations.Get(AdminMode.AdIsActiveForAdminMode == 1 ? VideosSkip : VideosPlay);
 }

@@ -33,6 +33,10 @@ public sealed class AdminScene : IDisposable
         Preferences.Use(PreferenceStore.Open(PrefsFile));
         RemoteConfig.GetInstance().variables.Clear();
         if (adminOn) RemoteConfig.GetInstance().variables["admin_mode_active"] = "true";
+        RemoteHandler.instance = null;
+        TimeSpentController.instance = null;
+        var rows = Fandrel.Content.Localisation.TranslationSheet.Data.Sheet1;
+        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => r.en)], Language.en);
         before?.Invoke();
         engine.Scenes.Register("Loader", 0, _ => loaderLoads++);
         engine.Scenes.Register("Game", 2, _ => BuildGame());
