@@ -24,8 +24,8 @@ public static class CameraRig
     static readonly Vector3 UpgradeOffset = new(0, 2.6f, -4.2f);
     static readonly Vector3 EnvironmentPosition = new(0, 6f, -12f);
 
-    /// <summary>Builds the cameras under a root of their own and the manager that owns them.</summary>
-    public static CameraManager Build()
+    /// <summary>Builds the cameras under a root of their own and the manager that owns them, with the skins preview's camera and stand when given.</summary>
+    public static CameraManager Build(SceneObject? skinsCamera = null, SceneObject? skinParent = null)
     {
         var root = new SceneObject("cameraManager");
         var main = Camera(root, "mainVirtualCamera", RunPriority, RunOffset, PitchDegrees);
@@ -56,6 +56,8 @@ public static class CameraRig
             camForUpgradeAll = upgrade.Get<VirtualCamera>(),
             envCamera = environment.Get<VirtualCamera>(),
             cameraShaker = shaker,
+            skinsCamera = skinsCamera,
+            skinParent = skinParent,
         });
     }
 

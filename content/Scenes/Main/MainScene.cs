@@ -44,10 +44,11 @@ public static class MainScene
         Services();
 
         var skins = SkinList.Build();
-        new SceneObject("skinController").Add(new SkinController { skins = skins });
+        var preview = SkinPreviewStand.Build();
+        new SceneObject("skinController").Add(new SkinController { skins = skins, displayPlacements = preview.Placements });
         new SceneObject("coinPool").Add(new CoinPool { skins = skins });
 
-        CameraRig.Build();
+        CameraRig.Build(preview.Camera, preview.Stand);
         Palettes();
         Sound();
 
