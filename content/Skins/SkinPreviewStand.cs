@@ -15,8 +15,10 @@ public static class SkinPreviewStand
 {
     /// <summary>Above and behind the track's start, clear of every level.</summary>
     static readonly Vector3 Where = new(0, 40f, -30f);
-    static readonly Vector3 CameraOffset = new(0, 0.55f, -1.65f);
-    const float CameraPitchDegrees = 4f, FieldOfView = 40f;
+    /// <summary>Far enough back for the three coins to fill the width of a portrait screen.</summary>
+    static readonly Vector3 CameraOffset = new(0, 0.62f, -2.9f);
+    /// <summary>Looking down past the podium, so that it stands in the open band above the shop's card.</summary>
+    const float CameraPitchDegrees = 17f, FieldOfView = 40f;
     const int Priority = 60;
     const float PlinthSpacing = 0.36f, PlinthRadius = 0.13f, PlinthHeight = 0.1f, PodiumRadius = 0.62f, PodiumHeight = 0.12f;
 

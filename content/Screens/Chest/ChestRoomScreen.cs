@@ -14,7 +14,7 @@ namespace Fandrel.Content.Screens.Chest;
 /// </summary>
 public static class ChestRoomScreen
 {
-    const float ChestSize = 250f, ChestGap = 36f, GridY = -120f;
+    const float ChestSize = 250f, ChestGap = 36f, GridY = -30f;
     const float KeySize = 110f;
     const int CoinFlightCoins = 5;
     const float CoinFlightSize = 80f;
@@ -42,7 +42,7 @@ public static class ChestRoomScreen
             chestObjects.Add(chest);
         }
 
-        var keys = Kit.Group("chestKeys", 3 * KeySize + 40, KeySize).At(Anchor.Bottom, 0, 420);
+        var keys = Kit.Group("chestKeys", 3 * KeySize + 40, KeySize).At(Anchor.Bottom, 0, 370);
         var keyList = new List<ChestKey>();
         for (int i = 0; i < 3; i++)
         {
@@ -52,8 +52,8 @@ public static class ChestRoomScreen
         }
         keys.Add(new ChestKeys { chestKeyList = keyList, colUsed = KeyUsed, colAvail = Palette.White });
 
-        var more = Kit.RewardedButton("btnMore", "+3 KEYS", () => { }, Metrics.PrimaryWidth, Metrics.PrimaryHeight).Localised().At(Anchor.Bottom, 0, 220);
-        var close = Kit.TextButton(ButtonKind.Secondary, "btnClose", "NO THANKS", () => { }, 340, 100, TypeSize.Caption).Localised().At(Anchor.Bottom, 0, 80);
+        var more = Kit.RewardedButton("btnMore", "+3 KEYS", () => { }, Metrics.PrimaryWidth, Metrics.PrimaryHeight).Localised().At(Anchor.Bottom, 0, 190);
+        var close = Kit.TextButton(ButtonKind.Secondary, "btnClose", "NO THANKS", () => { }, 340, 100, TypeSize.Caption).Localised().At(Anchor.Bottom, 0, 60);
 
         var o = Kit.PopUp("chestController", title, prizeCard, grid, keys, more, close);
         var layout = o.Get<CanvasGroup>()!;

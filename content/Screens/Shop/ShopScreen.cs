@@ -19,6 +19,7 @@ public static class ShopScreen
     const float PageHeight = 1040f, CellSize = 210f, CellGap = 34f, GridTop = 130f;
     const float UnlockWidth = 460f, FreeWidth = 400f, ActionHeight = 120f, ActionsY = 40f;
     const float CoinFlightCoins = 6, CoinFlightSize = 80f;
+    const float TitleY = 150f, VeilHeight = 420f, MarkerHeight = 12f;
 
     public static ShopController Build()
     {
@@ -26,15 +27,21 @@ public static class ShopScreen
         var pictures = new Dictionary<int, Sprite>();
         Sprite PictureOf(int id) => pictures.TryGetValue(id, out var s) ? s : pictures[id] = new Sprite(SkinPicture.Texture(designs[id]));
 
-        var title = Kit.Ribbon("SKINS", 620).Localised().At(Anchor.Top, 0, -Metrics.Margin - 90);
-        var close = Kit.CloseButton("btnClose", () => { }).At(Anchor.TopRight, -Metrics.Margin, -Metrics.Margin - 100);
+        var title = Kit.Ribbon("SKINS", 620).Localised().At(Anchor.Top, 0, -TitleY);
+        var close = Kit.CloseButton("btnClose", () => { }).At(Anchor.TopRight, -Metrics.Margin, -TitleY - 14);
+        var veil = Kit.Group("veil", 1080, VeilHeight).At(Anchor.Top, 0, 0);
+        var veilImage = veil.Add<Image>();
+        var veilShade = veil.Add<Gradient>();
+        veilShade.From = Palette.VioletDark;
+        veilShade.To = Palette.Violet.WithAlpha(0f);
+        veilShade.Angle = -90;
 
         var pagesHolder = Kit.Group("menuSkins", 1080, PageHeight).At(Anchor.Bottom, 0, 0);
         var pages = new List<SceneObject>();
         var specialCells = new List<SkinButton>();
-        foreach (var page in ShopCatalogue.Pages)
+        foreach (var (page, index) in ShopCatalogue.Pages.Select((p, i) => (p, i)))
         {
-            var (built, cells) = Page(page, PictureOf);
+            var (built, cells) = Page(page, index, PictureOf);
             pagesHolder.Add(built);
             pages.Add(built);
             if (page.Name == TabController.SpecialTabName) specialCells.AddRange(cells);
@@ -73,7 +80,7 @@ public static class ShopScreen
         var btnCharacters = Kit.TextButton(ButtonKind.Icon, "btnCharacters", "CHARACTERS", () => { }, 260, 90, TypeSize.Caption).Localised().At(Anchor.Left, 240, 0);
         var side = Kit.Group("sideButtons", 520, 90, btnSkins, btnCharacters).At(Anchor.Bottom, 0, CardHeight + 20);
 
-        var window = Kit.Overlay("shopController", card, characters, side, title, close);
+        var window = Kit.Overlay("shopController", veil, card, characters, side, title, close);
         var shop = new ShopController
         {
             btnClose = close.Get<Button>(),
@@ -94,7 +101,7 @@ public static class ShopScreen
         return shop;
     }
 
-    static (SceneObject Page, List<SkinButton> Cells) Page(ShopCatalogue.Page page, Func<int, Sprite> pictureOf)
+    static (SceneObject Page, List<SkinButton> Cells) Page(ShopCatalogue.Page page, int index, Func<int, Sprite> pictureOf)
     {
         var o = Kit.Group(page.Name, 1080, PageHeight).At(Anchor.Bottom, 0, 0);
         var back = o.Add<Image>();
@@ -102,6 +109,14 @@ public static class ShopScreen
         var shade = o.Add<Gradient>();
         shade.From = Palette.White;
         shade.To = Palette.CardShade;
+        // The page in front marks its own tab from below.
+        float tabsLeft = -2 * (TabWidth + TabGap);
+        var marker = Kit.Group("tabMarker", TabWidth - 24, MarkerHeight).At(Anchor.Top, tabsLeft + index * (TabWidth + TabGap) + (TabWidth + TabGap) / 2, 2);
+        var markerImage = marker.Add<Image>();
+        markerImage.Color = Palette.Orange;
+        markerImage.CornerRadius = MarkerHeight / 2;
+        markerImage.HitTarget = false;
+        o.Add(marker);
         o.Add(Kit.Heading(page.Title + " SKINS", "pageTitle", 900).Localised().At(Anchor.Top, 0, -20));
 
         int columns = page.Cells.Length <= 6 ? 3 : 4;

@@ -16,7 +16,7 @@ namespace Fandrel.Content.Screens.SlotMachine;
 public static class SlotMachinePanel
 {
     const float CabinetWidth = 820f, CabinetHeight = 900f, WindowWidth = 560f, WindowHeight = 520f;
-    const float ItemSize = 240f, ItemSpacing = 250f;
+    const float ItemSize = 250f, ItemSpacing = 310f;
     /// <summary>The skins standing for each rarity on the reel.</summary>
     static readonly int[] RaritySkins = [14, 7, 2, 27];
     static readonly string[] RarityNames = ["COOL SKIN", "SWEET SKIN", "EPIC SKIN", "EXCLUSIVE SKIN"];
@@ -106,7 +106,7 @@ public static class SlotMachinePanel
     static SceneObject Item(string name, Sprite picture, string label, bool words = false)
     {
         var o = Kit.Group(name, ItemSize, ItemSize);
-        var image = Kit.Group("picture", ItemSize * 0.72f, ItemSize * 0.72f).At(Anchor.Top, 0, 0);
+        var image = Kit.Group("picture", ItemSize * 0.66f, ItemSize * 0.66f).At(Anchor.Top, 0, 0);
         var i = image.Add<Image>();
         i.Sprite = picture;
         i.PreserveAspect = true;

@@ -14,17 +14,17 @@ namespace Fandrel.Content.Screens.Upgrades;
 /// </summary>
 public static class IncomeOfferScreen
 {
-    const float PanelWidth = 860f, PanelHeight = 760f;
+    const float PanelWidth = 860f, PanelHeight = 880f;
 
     public static IncomeUpgradeOfferHandler Build()
     {
         var ribbon = Kit.Ribbon("WHILE YOU WERE AWAY").Localised().At(Anchor.Top, 0, 50);
-        var picture = Kit.Picture(Icon.Income, 220, "picture").At(Anchor.Top, 0, -120);
-        var amount = Kit.Display("currentIncomeMoney", "0", TypeSize.Hero, Palette.TextOutline, 520, Palette.Gold).At(Anchor.Centre, 40, -40);
-        var coin = Kit.Picture(Icon.Coin, 96, "coin").At(Anchor.Centre, -220, -40);
-        var caption = Kit.Label("Your coins kept earning. Watch a video to multiply them!", 720, 110, "caption").Localised().At(Anchor.Centre, 0, -150);
+        var picture = Kit.Picture(Icon.Income, 200, "picture").At(Anchor.Top, 0, -110);
+        var amount = Kit.Display("currentIncomeMoney", "0", TypeSize.Hero, Palette.TextOutline, 520, Palette.Gold).At(Anchor.Bottom, 40, 400);
+        var coin = Kit.Picture(Icon.Coin, 96, "coin").At(Anchor.Bottom, -220, 410);
+        var caption = Kit.Label("Your coins kept earning. Watch a video to multiply them!", 720, 110, "caption").Localised().At(Anchor.Bottom, 0, 250);
 
-        var watch = Kit.RewardedButton("rewardedButton", "x3", () => { }, Metrics.PrimaryWidth, Metrics.PrimaryHeight).At(Anchor.Bottom, 0, 60);
+        var watch = Kit.RewardedButton("rewardedButton", "x3", () => { }, Metrics.PrimaryWidth, Metrics.PrimaryHeight).At(Anchor.Bottom, 0, 50);
         var face = watch.Part<Transform>("face").Owner;
         var label = watch.Part<Transform>("label").Owner;
         var video = face.Transform.Children.First(c => c.Owner.Name == "icon").Owner;
@@ -39,7 +39,7 @@ public static class IncomeOfferScreen
 
         var panel = Kit.Panel("panel", PanelWidth, PanelHeight, picture, coin, amount, caption, watch, ribbon).At(Anchor.Centre, 0, 80);
         var noThanks = Kit.TextButton(ButtonKind.Secondary, "noThanksBtn", "NO THANKS", () => { }, 340, 100, TypeSize.Caption).Localised()
-            .At(Anchor.Centre, 0, -440);
+            .At(Anchor.Centre, 0, -500);
         noThanks.Transform.LocalScale = Vector3.Zero;
 
         var o = Kit.PopUp("incomeUpgradeOfferPanel", panel, noThanks);

@@ -16,7 +16,7 @@ public static class UpgradeCards
 {
     const float CardWidth = 330f, CardHeight = 250f, CardGap = 30f, CardsY = 60f;
     const float SelectorWidth = 100f, SelectorHeight = 70f, SelectorGap = 10f, SelectorsAbove = 16f;
-    const float MaxButtonWidth = 300f, MaxButtonHeight = 116f, MaxButtonY = 510f;
+    const float MaxButtonSize = 150f, MaxButtonY = 340f, MaxButtonMargin = 40f;
     const float PulseDelaySeconds = 0.4f;
     static readonly int[] Multipliers = [1, 10, 100];
     static readonly Color OffSelector = new(0.62f, 0.64f, 0.74f), OffSelectorDark = new(0.44f, 0.46f, 0.58f);
@@ -121,19 +121,21 @@ public static class UpgradeCards
 
     static (SceneObject Object, RewardedMaxButton Button) MaxCoins()
     {
-        var o = Kit.RewardedButton("rewardedMaxButton", "MAX COINS", () => { }, MaxButtonWidth, MaxButtonHeight).Localised()
-            .At(Anchor.BottomRight, -Metrics.Margin, MaxButtonY);
+        var o = Kit.IconButton("rewardedMaxButton", Icon.Coin, () => { }, ButtonKind.Rewarded, MaxButtonSize)
+            .At(Anchor.BottomRight, -MaxButtonMargin, MaxButtonY);
         var face = o.Part<Transform>("face").Owner;
-        var label = o.Part<Transform>("label").Owner;
-        var video = face.Transform.Children.First(c => c.Owner.Name == "icon").Owner;
-        var loading = Kit.Picture(Icon.Spinner, MaxButtonHeight * 0.5f, "loading").At(Anchor.Centre);
-        face.Add(loading);
+        var coin = o.Part<Transform>("icon").Owner;
+        var video = Kit.Picture(Icon.Video, MaxButtonSize * 0.36f, "video").At(Anchor.TopRight, 12, 12);
+        var caption = Kit.Pill("caption", "MAX", ButtonKind.Primary, MaxButtonSize * 0.9f, 54).Localised().At(Anchor.Bottom, 0, -30);
+        var loading = Kit.Picture(Icon.Spinner, MaxButtonSize * 0.5f, "loading").At(Anchor.Centre);
+        face.Add(loading, video);
+        o.Add(caption);
         var button = o.Add(new RewardedMaxButton
         {
             shine = o.Part<Transform>("shine"),
             btn = o.Get<Button>(),
             loadingPanel = loading,
-            notLoadingPanel = [label, video],
+            notLoadingPanel = [coin, video],
             loading = loading.Get<Image>(),
         });
         return (o, button);

@@ -19,6 +19,9 @@ public sealed class SkinUnlockedScreen : Behaviour
     public Button? btnClaim { get; init; }
     public Button? btnLose { get; init; }
 
+    /// <summary>Shows the offered skin's picture over the screen's own backdrop.</summary>
+    public Image? picture { get; init; }
+
     /// <summary>The special-event scene's copy offers the running event's reward skin.</summary>
     public bool isSuperBowlSkinOnly { get; init; }
 
@@ -45,6 +48,8 @@ public sealed class SkinUnlockedScreen : Behaviour
             currentlyShownSkin = index >= 0 ? SkinProgress.AllSkinsArray[index] : 0;
             SkinProgress.LastDisplayedSkinIndex = index;
         }
+        if (picture is not null && SkinController.instance is { } registry && currentlyShownSkin >= 0 && currentlyShownSkin < registry.skins.Count)
+            picture.Sprite = registry.skins[currentlyShownSkin].img;
         SkinController.instance?.Show(currentlyShownSkin);
         StartRoutine(DisplayButtons());
     }
