@@ -23,6 +23,8 @@ static class EnvironmentTemplates
     const float SeaSize = 2400f;
     /// <summary>How far below the road the sea lies, in metres.</summary>
     const float SeaBelowRoad = 0.9f;
+    /// <summary>Metres a bank of clouds drifts sideways and back, and the seconds it takes.</summary>
+    const float CloudDrift = 4f, CloudDriftSeconds = 28f;
 
     public static IReadOnlyList<Template> All() => [.. Places.All.Select((place, i) => Environment(place, 101 + 17 * i))];
 
@@ -41,12 +43,15 @@ static class EnvironmentTemplates
                 var o = new SceneObject(piece.Mesh.Name, world.Transform);
                 o.Transform.LocalPosition = piece.At;
                 o.Add(new MeshRenderer(piece.Mesh, piece.Material) { CastsShadows = piece.Shadows });
+                if (piece.Drift != 0)
+                    o.Add(new Oscillator { isMove = true, isPos = true, movementVector = new Vector3(piece.Drift * CloudDrift, 0, 0), period = CloudDriftSeconds });
             }
             return root;
         });
     }
 
-    readonly record struct Piece(Mesh Mesh, Material Material, Vector3 At, bool Shadows);
+    /// <param name="Drift">The side a bank of clouds drifts to first, -1 or 1; 0 for scenery that stays put.</param>
+    readonly record struct Piece(Mesh Mesh, Material Material, Vector3 At, bool Shadows, int Drift = 0);
 
     static List<Piece> Pieces(Place place, int seed)
     {
@@ -56,7 +61,8 @@ static class EnvironmentTemplates
         for (var z = From; z < To; z += Stretch, stretch++)
         {
             pieces.Add(new(WorldMesh.Islands(seed + stretch, Islands(random, z, z + Stretch), place.Scenery, place.PineShare, $"islands.{stretch}"), WorldMaterials.Painted, Vector3.Zero, true));
-            pieces.Add(new(WorldMesh.Clouds(seed + 50 + stretch, 5, new(-160, 16, z + 60), new(160, 34, z + Stretch + 60), 26, place.Scenery, $"clouds.{stretch}"), WorldMaterials.Clouds, Vector3.Zero, false));
+            pieces.Add(new(WorldMesh.Clouds(seed + 50 + stretch, 5, new(-160, 16, z + 60), new(160, 34, z + Stretch + 60), 26, place.Scenery, $"clouds.{stretch}"), WorldMaterials.Clouds, Vector3.Zero, false,
+                stretch % 2 == 0 ? 1 : -1));
         }
         for (var range = 0; range < 5; range++)
         {

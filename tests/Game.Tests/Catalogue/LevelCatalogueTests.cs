@@ -83,4 +83,22 @@ public sealed class LevelCatalogueTests
         }
         Assert.Equal(4, seas.Select(m => m.ShadeColor).Distinct().Count());
     }
+
+    [Fact]
+    public void Clouds_drift_to_either_side_while_islands_and_mountains_stay_put()
+    {
+        using var level = new CatalogueLevel(0, Level());
+        level.Build();
+        var world = level.Named("environment.islands").Single().GetAllInChildren<MeshRenderer>().ToList();
+        var before = world.ToDictionary(r => r, r => r.Transform.Position);
+
+        level.Run.host.Step(60 * 7);
+
+        var clouds = world.Where(r => r.Mesh!.Name.StartsWith("clouds.", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(clouds);
+        Assert.All(clouds, r => Assert.InRange(MathF.Abs(r.Transform.Position.X - before[r].X), 0.5f, 4f));
+        Assert.Contains(clouds, r => r.Transform.Position.X > before[r].X);
+        Assert.Contains(clouds, r => r.Transform.Position.X < before[r].X);
+        Assert.All(world.Except(clouds), r => Assert.Equal(before[r], r.Transform.Position));
+    }
 }
