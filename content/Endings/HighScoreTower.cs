@@ -27,8 +27,6 @@ public static class HighScoreTower
     const float PusherRadius = 0.3f, PusherDepth = 0.16f, ColumnHeight = 0.15f;
     const int PusherSegments = 40;
 
-    static readonly Color LineColor = new(0.93f, 0.92f, 1f);
-    static readonly Color ReachedColor = Palette.Gold;
 
     /// <summary>The tower as the level builder places it, in the colours of <paramref name="place"/>.</summary>
     public static Template<HighScoreController> Template(Place place) => new("highscoreObject", () => Build(place).Owner);
@@ -68,14 +66,7 @@ public static class HighScoreTower
 
     static HighScoreLine Line()
     {
-        var o = new SceneObject("highScoreLine");
-        o.Add(new BoxCollider { IsTrigger = true, Size = new(RoadWidth, 0.2f, 0.5f), Center = new(0, 0.1f, 0) });
-        var bar = new MeshBuilder();
-        bar.Box(new(-RoadWidth / 2, 0, -LineDepth / 2), new(RoadWidth / 2, LineThickness, LineDepth / 2), (_, _) => Color.White);
-        o.Add(new MeshRenderer(bar.ToMesh("highscore.line"), WorldMaterials.Painted) { CastsShadows = false, Tint = LineColor });
-
-        var left = Label(o, "txt3dLeft", -1);
-        var right = Label(o, "txt3dRight", 1);
+        var (o, left, right, sparksLeft, sparksRight) = LineBody();
         var marker = new SceneObject("txt3dHighScore", o.Transform);
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f]) Trophy(marker, side);
         return o.Add(new HighScoreLine
@@ -83,12 +74,26 @@ public static class HighScoreTower
             txt3dLeft = left,
             txt3dRight = right,
             txt3dHighScore = marker,
-            confettiLeft = Sparks(o.Transform, -1),
-            confettiRight = Sparks(o.Transform, 1),
+            confettiLeft = sparksLeft,
+            confettiRight = sparksRight,
             defaultColor = LineColor,
             activatedColor = ReachedColor,
         });
     }
+
+    /// <summary>A score line across the road: its bar and trigger, its two value labels and its two spark bursts.</summary>
+    internal static (SceneObject Line, Text Left, Text Right, ParticleEmitter SparksLeft, ParticleEmitter SparksRight) LineBody()
+    {
+        var o = new SceneObject("highScoreLine");
+        o.Add(new BoxCollider { IsTrigger = true, Size = new(RoadWidth, 0.2f, 0.5f), Center = new(0, 0.1f, 0) });
+        var bar = new MeshBuilder();
+        bar.Box(new(-RoadWidth / 2, 0, -LineDepth / 2), new(RoadWidth / 2, LineThickness, LineDepth / 2), (_, _) => Color.White);
+        o.Add(new MeshRenderer(bar.ToMesh("highscore.line"), WorldMaterials.Painted) { CastsShadows = false, Tint = LineColor });
+        return (o, Label(o, "txt3dLeft", -1), Label(o, "txt3dRight", 1), Sparks(o.Transform, -1), Sparks(o.Transform, 1));
+    }
+
+    internal static readonly Color LineColor = new(0.93f, 0.92f, 1f);
+    internal static readonly Color ReachedColor = Palette.Gold;
 
     static SceneObject WorldCanvas(string name, Transform parent, float side)
     {
@@ -135,7 +140,7 @@ public static class HighScoreTower
         });
     }
 
-    static ParticleEmitter Confetti(Transform container, float side)
+    internal static ParticleEmitter Confetti(Transform container, float side)
     {
         var o = new SceneObject("confetti", container);
         o.Transform.LocalPosition = new Vector3(side * (RoadWidth / 2 + 0.2f), 0.1f, 0);

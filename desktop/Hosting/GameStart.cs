@@ -16,6 +16,7 @@ public static class GameStart
         Content.Scenes.Loader.LoaderScene.Register(engine);
         Content.Scenes.Splash.SplashScene.Register(engine);
         Content.Scenes.Main.MainScene.Register(engine);
+        Content.Scenes.Bonus.BonusScene.Register(engine);
         Content.Scenes.Girl.GirlScene.Register(engine);
         Content.Scenes.MoneyMan.MoneyManScene.Register(engine);
     }

@@ -85,7 +85,7 @@ public static class HubScreen
         var topBar = Kit.Overlay("topBar", wallet);
         var root = Kit.ScreenCanvas("hub", SortOrder, home, plinko.Owner, idle, highScore, failed);
         var reward = RewardScreen.Build(root.Transform);
-        root.Add(topBar, dynamicCanvas, transition, loading);
+        root.Add(topBar, Challenge.ChallengePopUp.Build(), dynamicCanvas, transition, loading);
 
         hub = new UIController
         {

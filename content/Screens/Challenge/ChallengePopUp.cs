@@ -1,0 +1,82 @@
+using Fandrel.Content.Art;
+using Fandrel.Content.Scenes.Bonus;
+using Fandrel.Content.Theme;
+using Fandrel.Content.Widgets;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.UI;
+
+namespace Fandrel.Content.Screens.Challenge;
+
+/// <summary>
+/// The challenge offer over the home screen: the next challenge's picture and, as the offer stands, a free play
+/// button, a video button counting the videos watched, or a price to pay from the wallet; no thanks comes later.
+/// It starts hidden and clear.
+/// </summary>
+public static class ChallengePopUp
+{
+    const float PanelHeight = 900f, PictureWidth = 720f, PictureHeight = 450f;
+    const float PlayWidth = Metrics.PrimaryWidth + 80, PlayHeight = Metrics.PrimaryHeight;
+
+    public static SceneObject Build()
+    {
+        var picture = Kit.Group("bonusLevelImage", PictureWidth, PictureHeight).At(Anchor.Top, 0, -150);
+        var image = picture.Add<Image>();
+        image.PreserveAspect = true;
+        image.HitTarget = false;
+        var sprites = ChallengePictures.All();
+        image.Sprite = sprites[0];
+
+        var manyVideos = Kit.Display("moreThanOneRequiredVideoAmount", "Watch videos to play the money roll!", TypeSize.Body, Palette.TextOutline, 800)
+            .Localised().At(Anchor.Bottom, 0, 190);
+        var oneVideo = Kit.Display("equalsOneRequiredVideoAmount", "Watch a video to play the money roll!", TypeSize.Body, Palette.TextOutline, 800)
+            .Localised().At(Anchor.Bottom, 0, 190);
+        var priceText = Kit.Display("priceText", "Roll your luck: spend to play!", TypeSize.Body, Palette.TextOutline, 800)
+            .Localised().At(Anchor.Bottom, 0, 190);
+        var panel = Kit.Panel("panel", Metrics.PanelWidth, PanelHeight,
+            Kit.Ribbon("CHALLENGE LEVEL").Localised().At(Anchor.Top, 0, 60),
+            picture, manyVideos, oneVideo, priceText,
+            Kit.Display("caption", "Keep the roll of money rolling!", TypeSize.Caption, Palette.TextOutline, 800).Localised().At(Anchor.Bottom, 0, 110))
+            .At(Anchor.Centre, 0, 200);
+
+        var watch = Kit.RewardedButton("rewardedButton", "0/2", () => { }, PlayWidth, PlayHeight).At(Anchor.Centre, 0, -380);
+        var play = Kit.Display("playTxt", "PLAY", TypeSize.Caption, Palette.TextOutline, 200).Localised();
+        play.Transform.SetParent(watch.Part<Transform>("face"), false);
+        play.At(Anchor.Right, -110, 0);
+        var buy = Kit.TextButton(ButtonKind.Primary, "buyBonusLevelBtn", "500", () => { }, PlayWidth, PlayHeight, TypeSize.Button, PlayHeight * 0.7f)
+            .At(Anchor.Centre, 0, -380);
+        Kit.IconImage(buy.Part<Transform>("face").Owner, Icon.Coin, PlayHeight * 0.56f).Owner.At(Anchor.Left, Metrics.Border + PlayHeight * 0.42f, 0);
+        var free = Kit.TextButton(ButtonKind.Primary, "firstExperienceBtn", "PLAY FREE", () => { }, PlayWidth, PlayHeight, TypeSize.Button).Localised()
+            .At(Anchor.Centre, 0, -380);
+        var noThanks = Kit.TextButton(ButtonKind.Secondary, "noThanksBtn", "NO THANKS", () => { }, Metrics.SecondaryWidth, 96, TypeSize.Caption).Localised()
+            .At(Anchor.Centre, 0, -560);
+
+        var o = Kit.PopUp("bonusLevelPopUp", panel, watch, buy, free, noThanks);
+        var group = o.Get<CanvasGroup>()!;
+        group.Alpha = 0;
+        var handler = o.Add(new ChallengeLevelUiHandler
+        {
+            panel = group,
+            bonusLevelSprites = sprites,
+            bonusLevelImage = image,
+            rewardedButton = watch.Get<Button>(),
+            buyBonusLevelBtn = buy.Get<Button>(),
+            firstExperienceBtn = free.Get<Button>(),
+            noThanksBtn = noThanks.Get<Button>(),
+            txtAmount = watch.Part<Text>("label"),
+            txtPrize = buy.Part<Text>("label"),
+            moreThanOneRequiredVideoAmount = manyVideos,
+            equalsOneRequiredVideoAmount = oneVideo,
+            playTxt = play,
+        });
+        // Only the price offer explains itself with its own line.
+        if (handler.challengeLevelWithRv || !buy.ActiveSelf) priceText.Hide();
+        if (!handler.challengeLevelWithRv || free.ActiveSelf)
+        {
+            manyVideos.Hide();
+            oneVideo.Hide();
+        }
+        o.Hide();
+        return o;
+    }
+}
