@@ -142,7 +142,7 @@ static class ChallengeScreen
         var headline = Kit.Display("txtStartWith", "RETRY WITH MORE MONEY?", TypeSize.Title, Palette.TextOutline, 860, Palette.GoldHighlight).At(Anchor.Top, 0, -150);
         var amount = Kit.Display("offerAmountTxt", "Get +$10", TypeSize.Hero, Palette.TextOutline, 700, Palette.GreenLight).At(Anchor.Centre, 0, -20);
         var panel = Kit.Panel("panel", Metrics.PanelWidth, 560,
-            Kit.Ribbon("OUT OF MONEY").Localised().At(Anchor.Top, 0, 60),
+            Kit.Ribbon("OUT OF MONEY!").Localised().At(Anchor.Top, 0, 60),
             headline,
             Kit.Picture(Icon.Cash, 170, "cash").At(Anchor.Centre, 0, 110),
             amount).At(Anchor.Centre, 0, 180);
