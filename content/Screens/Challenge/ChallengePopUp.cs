@@ -31,11 +31,9 @@ public static class ChallengePopUp
             .Localised().At(Anchor.Bottom, 0, 190);
         var oneVideo = Kit.Display("equalsOneRequiredVideoAmount", "Watch a video to play the money roll!", TypeSize.Body, Palette.TextOutline, 800)
             .Localised().At(Anchor.Bottom, 0, 190);
-        var priceText = Kit.Display("priceText", "Roll your luck: spend to play!", TypeSize.Body, Palette.TextOutline, 800)
-            .Localised().At(Anchor.Bottom, 0, 190);
         var panel = Kit.Panel("panel", Metrics.PanelWidth, PanelHeight,
             Kit.Ribbon("CHALLENGE LEVEL").Localised().At(Anchor.Top, 0, 60),
-            picture, manyVideos, oneVideo, priceText,
+            picture, manyVideos, oneVideo,
             Kit.Display("caption", "Keep the roll of money rolling!", TypeSize.Caption, Palette.TextOutline, 800).Localised().At(Anchor.Bottom, 0, 110))
             .At(Anchor.Centre, 0, 200);
 
@@ -54,7 +52,10 @@ public static class ChallengePopUp
         var o = Kit.PopUp("bonusLevelPopUp", panel, watch, buy, free, noThanks);
         var group = o.Get<CanvasGroup>()!;
         group.Alpha = 0;
-        var handler = o.Add(new ChallengeLevelUiHandler
+        o.Hide();
+        // The handler must come to life with the hub, while its pop-up waits hidden.
+        var holder = Kit.Overlay("challengeLevelUiHandler", o);
+        holder.Add(new ChallengeLevelUiHandler
         {
             panel = group,
             bonusLevelSprites = sprites,
@@ -69,14 +70,6 @@ public static class ChallengePopUp
             equalsOneRequiredVideoAmount = oneVideo,
             playTxt = play,
         });
-        // Only the price offer explains itself with its own line.
-        if (handler.challengeLevelWithRv || !buy.ActiveSelf) priceText.Hide();
-        if (!handler.challengeLevelWithRv || free.ActiveSelf)
-        {
-            manyVideos.Hide();
-            oneVideo.Hide();
-        }
-        o.Hide();
-        return o;
+        return holder;
     }
 }

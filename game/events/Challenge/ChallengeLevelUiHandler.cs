@@ -84,6 +84,11 @@ public sealed partial class ChallengeLevelUiHandler : Behaviour
             buyBonusLevelBtn?.Owner.Show();
             buyBonusLevelBtn?.Transform.ScaleTo(1, ButtonScaleSeconds).Ease(Ease.OutBack, ButtonOvershoot);
         }
+        if (freeFirstExperience || !challengeLevelWithRv)
+        {
+            moreThanOneRequiredVideoAmount?.Hide();
+            equalsOneRequiredVideoAmount?.Hide();
+        }
         requiredVideoAmount = Remote.GetInt(VideoCountKey, DefaultVideoCount);
         if (requiredVideoAmount == 1) playTxt?.Hide();
         rewardedButton?.Clicked.Set(OnClickWatch);
@@ -113,8 +118,11 @@ public sealed partial class ChallengeLevelUiHandler : Behaviour
             if (buyBonusLevelBtn is not null) buyBonusLevelBtn.Interactable = true;
             return;
         }
-        moreThanOneRequiredVideoAmount?.SetActive(requiredVideoAmount > 1);
-        equalsOneRequiredVideoAmount?.SetActive(requiredVideoAmount <= 1);
+        if (!freeFirstExperience)
+        {
+            moreThanOneRequiredVideoAmount?.SetActive(requiredVideoAmount > 1);
+            equalsOneRequiredVideoAmount?.SetActive(requiredVideoAmount <= 1);
+        }
         if (txtAmount is not null) txtAmount.Value = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", RewardedVideosWatched, requiredVideoAmount);
         if (rewardedButton is not null) rewardedButton.Interactable = true;
     }

@@ -43,7 +43,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     static readonly string[] HomeControls = ["trBtnShop", "btnSettings", "allEventPanelButton", "superBowlButton", "superBowlWeekendButton", "rewardedMaxButton"];
 
     /// <summary>What shows that a run has ended, one way or another.</summary>
-    static readonly string[] RunEnds = [PlainReward, "btnCollect3", Retry, ChestMore, TownDone];
+    static readonly string[] RunEnds = [PlainReward, "btnCollect3", "btnCollect5", Retry, ChestMore, TownDone];
 
     /// <summary>Wins <paramref name="levels"/> levels.</summary>
     public void Play(int levels)
