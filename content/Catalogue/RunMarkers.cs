@@ -15,8 +15,8 @@ static class RunMarkers
     const float TriggerHeight = 2f, TriggerDepth = 0.3f;
     const float TurnWidth = 3f, TurnHeight = 3f, TurnDepth = 0.2f;
 
-    // The plinko board stands beyond the line, its camera point just past the arch.
-    static readonly System.Numerics.Vector3 PlinkoBoardPlace = new(-0.7f, 2.75f, 5f);
+    // The plinko board stands raised beyond the line, so its camera point sees it clear of the road and the arch.
+    static readonly System.Numerics.Vector3 PlinkoBoardPlace = new(-0.7f, 4f, 6f);
 
     static readonly Lazy<Mesh> Band = new(() => FinishMesh.Band(LineWidth)), Arch = new(() => FinishMesh.Arch(ArchWidth));
 

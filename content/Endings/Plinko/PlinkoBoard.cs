@@ -19,12 +19,13 @@ namespace Fandrel.Content.Endings;
 public static class PlinkoBoard
 {
     const float CentreX = 0.7f, CentreY = -0.25f;
-    const float Width = 2.7f, Height = 5f, WallThickness = 0.12f, Depth = 0.6f;
+    const float Width = 2.7f, Height = 4.6f, WallThickness = 0.12f, Depth = 0.6f;
     const float BackDepth = 0.08f;
-    const float HolderHeight = 1.95f, HolderRadius = 0.22f;
-    const float PinRadius = 0.05f, PinSpacing = 0.54f, RowSpacing = 0.42f, FirstRowY = 1.45f;
+    const float HolderHeight = 1.9f, HolderRadius = 0.22f;
+    const float PinRadius = 0.05f, PinSpacing = 0.54f, RowSpacing = 0.4f, FirstRowY = 1.3f;
     const int PinRows = 8;
-    const float SlotHeight = 0.5f, DividerThickness = 0.05f, FloorY = -2.7f;
+    const float SlotHeight = 0.5f, DividerThickness = 0.05f, FloorY = -2.3f, TotalY = -2.43f;
+    const float StudLength = 0.16f;
     const float BottomBelowFloor = 0.4f;
     const float SwayDistance = 0.18f, SwaySeconds = 1.6f;
     const float PixelsPerMetre = 100f;
@@ -33,7 +34,7 @@ public static class PlinkoBoard
     const int TouchLayerIndex = 9;
 
     static readonly int[] Multipliers = [3, 1, 5, 1, 3];
-    static readonly Color BoardColor = Palette.VioletDark, FrameColor = Palette.Violet, PinColor = Palette.Gold;
+    static readonly Color BoardColor = Palette.VioletDark, FrameColor = Palette.Violet, PinColor = Palette.GoldHighlight;
     static readonly Color[] SlotColors = [Palette.Blue, Palette.Green, Palette.Red, Palette.Green, Palette.Blue];
 
     static readonly PhysicsMaterial PinPhysics = new() { Friction = 0f, Bounciness = 0.35f };
@@ -54,6 +55,8 @@ public static class PlinkoBoard
         Wall(frame.Transform, "backWall", new Vector3(0, 0, Depth / 2 + BackDepth / 2), new Vector3(Width, Height, BackDepth));
         Wall(frame.Transform, "leftWall", new Vector3(-Width / 2 - WallThickness / 2, 0, 0), new Vector3(WallThickness, Height, Depth));
         Wall(frame.Transform, "rightWall", new Vector3(Width / 2 + WallThickness / 2, 0, 0), new Vector3(WallThickness, Height, Depth));
+        // Unseen glass in front: coins freed in a slot tumble but stay on the board.
+        Wall(frame.Transform, "glass", new Vector3(0, 0, -Depth / 2 - BackDepth / 2), new Vector3(Width, Height, BackDepth));
         Wall(frame.Transform, "floor", new Vector3(0, FloorY - CentreY - WallThickness / 2, 0), new Vector3(Width, WallThickness, Depth));
 
         var touch = new SceneObject("touchSurface", root.Transform) { Layer = Layers.Find(PlinkoController.TouchLayer) };
@@ -83,7 +86,7 @@ public static class PlinkoBoard
         cam.Add(new VirtualCamera { Priority = CameraPriority, FieldOfView = CameraFieldOfView, Near = 0.1f, Aims = false });
         cam.SetActive(false);
 
-        var total = TotalText(root.Transform, new Vector3(CentreX, CentreY + Height / 2 + 0.35f, 0));
+        var total = TotalText(root.Transform, new Vector3(CentreX, TotalY, -Depth / 2 - 0.02f));
 
         return root.Add(new PlinkoController
         {
@@ -169,7 +172,7 @@ public static class PlinkoBoard
     {
         var holder = new SceneObject("total", root);
         holder.Transform.LocalPosition = at;
-        return Label(holder.Transform, "$0", Width, Vector3.Zero, 44f);
+        return Label(holder.Transform, "$0", Width, Vector3.Zero, 30f);
     }
 
     static Text Label(Transform parent, string text, float width, Vector3 at, float size)
@@ -204,8 +207,10 @@ public static class PlinkoBoard
     static Mesh PinMesh()
     {
         var b = new MeshBuilder();
-        Vector2[] profile = [new(0, -Depth / 2), new(PinRadius, -Depth / 2), new(PinRadius, Depth / 2 - 0.02f), new(PinRadius * 1.5f, -Depth / 2 + 0.02f - 0.04f), new(0, -Depth / 2 - 0.06f)];
-        b.Lathe(profile, 14, (_, _) => Color.White);
+        // A stud out of the back plate with a rounded cap towards the camera; its collider spans the board's depth.
+        float back = Depth / 2, front = back - StudLength;
+        Vector2[] profile = [new(0, front - 0.01f), new(PinRadius * 0.7f, front), new(PinRadius, front + 0.02f), new(PinRadius, back - 0.03f), new(PinRadius * 1.6f, back), new(0, back)];
+        b.Lathe(profile, 16, (p, _) => Color.Lerp(new Color(0.9f, 0.86f, 0.92f), Color.White, Math.Clamp((back - p.Y) / StudLength, 0, 1)));
         b.SmoothNormals();
         var m = new MeshBuilder();
         m.Append(b, Matrix4x4.CreateRotationX(MathF.PI / 2));

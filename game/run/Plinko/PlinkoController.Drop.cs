@@ -36,6 +36,8 @@ public sealed partial class PlinkoController
     public void Drop(Follow coin)
     {
         coin.Transform.SetParent(null, true);
+        // A coin lies flat in the holder and falls face on, turning within the board.
+        coin.Transform.Rotation = Transform.Rotation;
         if (coin.rb is not { } body) return;
         body.IsKinematic = false;
         body.CollisionDetection = CollisionDetection.ContinuousDynamic;

@@ -18,7 +18,7 @@ public sealed class PlinkoBoardTests
         run.Game.SetABEnding();
         var finish = new SceneObject("endingObject");
         finish.Transform.Position = new Vector3(0, 0, BoardZ);
-        var board = PlinkoBoard.Build(finish.Transform, new Vector3(-0.7f, 2.75f, 5f));
+        var board = PlinkoBoard.Build(finish.Transform, new Vector3(-0.7f, 4f, 6f));
         run.host.Step();
         return board;
     }
