@@ -17,11 +17,11 @@ namespace Fandrel.Content.Scenes.Bonus;
 static class MoneyRoll
 {
     /// <summary>The roll's radius and width at a body scale of 1, which $10 reaches; $20 makes it twice as thick.</summary>
-    const float Radius = 0.05f, HalfWidth = 0.28f;
+    const float Radius = 0.07f, HalfWidth = 0.3f;
     const int Segments = 28;
     const float TrailWidth = 0.5f, TrailLength = 2.4f, TrailLift = 0.01f;
     const float TriggerWidth = 0.4f, TriggerHeight = 0.4f;
-    const float LabelHeight = 0.55f, LabelWidth = 1.6f, LabelTall = 0.4f, PixelsPerMetre = 110f;
+    const float LabelHeight = 0.45f, LabelWidth = 1.2f, LabelTall = 0.3f, PixelsPerMetre = 300f;
     const float FollowHeight = 0.35f;
     /// <summary>The run-out slows to a stop once it has taken three quarters of the finish money.</summary>
     const float SlowDownDivisor = 4f;

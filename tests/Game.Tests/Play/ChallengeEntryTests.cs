@@ -1,0 +1,112 @@
+namespace Fandrel.Tests.Play;
+
+/// <summary>
+/// The challenge level as a player meets it in the game: offered on the home screen of level 4, entered by price,
+/// by videos or free, played, and left back to a working home screen.
+/// </summary>
+public sealed class ChallengeEntryTests : IDisposable
+{
+    readonly PlayedGame game = new();
+
+    public void Dispose() => game.Dispose();
+
+    const string Offered = """
+        remote challenge_level_active true
+        pref int Level 3
+        pref int Money 1000
+        """;
+
+    const string PlayedAndCollected = """
+        tap tapToStartButton
+        steer best
+        tap btnCollect1
+        until tapToStartButton
+        wait 1
+        print prefs
+        print controls
+        """;
+
+    [Fact]
+    public async Task Paying_the_price_enters_once_and_the_plain_collect_brings_a_tenth_of_the_finish_money_home()
+    {
+        var output = await game.Play(Offered + """
+
+            remote challenge_levelwith_rv false
+            start
+            until buyBonusLevelBtn
+            wait 1
+            tap buyBonusLevelBtn
+            until "$20.00"
+            print prefs
+            """ + "\n" + PlayedAndCollected);
+
+        Assert.Equal(500, (int)PlayedGame.Prefs(output[0])["Money"]!);
+        var home = PlayedGame.Prefs(output[1]);
+        Assert.True((int)home["Money"]! > 500, "the plain reward reaches the wallet");
+        Assert.Equal(1, (int)home["bonuslevelnumber"]!);
+        Assert.Equal(1, (int)home["firstExperience"]!);
+        Assert.Equal(3, (int)home["Level"]!);
+        Assert.Contains("tapToStartButton", PlayedGame.Strings(output[2]));
+    }
+
+    [Fact]
+    public async Task Two_watched_videos_enter_and_the_multiplied_collect_pays_more_than_the_plain_one_would()
+    {
+        var output = await game.Play(Offered + """
+
+            start
+            tap rewardedButton
+            until "1/2"
+            print prefs
+            tap rewardedButton
+            until "$20.00"
+            print prefs
+            tap tapToStartButton
+            steer best
+            print texts
+            tap btnCollect5
+            until tapToStartButton
+            wait 1
+            print prefs
+            """);
+
+        Assert.Equal(1, (int)PlayedGame.Prefs(output[0])["bonusRewardedVideosWatched"]!);
+        var entered = PlayedGame.Prefs(output[1]);
+        Assert.Equal(0, (int)entered["bonusRewardedVideosWatched"]!);
+        Assert.Equal(1000, (int)entered["Money"]!);
+        // The video button offers the most the bar can give, five times the finish money.
+        var best = PlayedGame.Strings(output[2]).Where(t => t.StartsWith('$'))
+            .Select(t => decimal.Parse(t[1..], System.Globalization.CultureInfo.InvariantCulture)).Max();
+        int plainTenth = (int)(best / 5 * 10);
+        var home = PlayedGame.Prefs(output[3]);
+        int gain = (int)home["Money"]! - 1000;
+        Assert.InRange(gain, 2 * plainTenth - 5, 5 * plainTenth + 5);
+        Assert.Equal(1, (int)home["bonuslevelnumber"]!);
+    }
+
+    [Fact]
+    public async Task The_first_challenge_is_free_and_a_failed_one_is_retried_with_ten_dollars_more_then_won()
+    {
+        var output = await game.Play(Offered + """
+
+            remote challenge_Level_firstexperience_free true
+            start
+            tap firstExperienceBtn
+            until "$20.00"
+            tap tapToStartButton
+            steer worst
+            tap btnRetry
+            until "$30.00"
+            print prefs
+            """ + "\n" + PlayedAndCollected);
+
+        var retried = PlayedGame.Prefs(output[0]);
+        Assert.Equal(1000, (int)retried["extraDollars"]!);
+        Assert.Equal(1, (int)retried["firstExperience"]!);
+        Assert.Equal(1000, (int)retried["Money"]!);
+        var home = PlayedGame.Prefs(output[1]);
+        Assert.Equal(1, (int)home["bonuslevelnumber"]!);
+        Assert.Equal(0, (int)home["extraDollars"]!);
+        Assert.Contains("tapToStartButton", PlayedGame.Strings(output[2]));
+    }
+}
