@@ -26,7 +26,13 @@ public sealed partial class UIController
 
     static bool IdleCharacterOfferOn => RemoteHandler.instance is { idleCharacterOfferIsActive: true };
 
-    public void OpenIdleLevelEndPanel() => idlePanel?.Show();
+    bool idleLevelDone;
+
+    public void OpenIdleLevelEndPanel()
+    {
+        idleLevelDone = false;
+        idlePanel?.Show();
+    }
 
     public void SetLevelEndMoney(int money, int limit)
     {
@@ -36,9 +42,13 @@ public sealed partial class UIController
 
     public void CloseLevelEndMoney() => levelEndTotalMoney?.Transform.Parent?.Owner.Hide();
 
-    /// <summary>The idle ending's done control: the level is complete.</summary>
+    /// <summary>The idle ending's done control: the level is complete, once; the panel goes and the money sounds settle.</summary>
     public void DoneForIdleLevel()
     {
+        if (idleLevelDone) return;
+        idleLevelDone = true;
+        idlePanel?.Hide();
+        AudioManager.instance?.ReleasePitchIncreasement();
         ShowLevelCompleted();
         IdlePlayerController.instance?.SendPlayTimeEvents();
     }

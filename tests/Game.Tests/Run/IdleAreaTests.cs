@@ -148,4 +148,17 @@ public sealed class IdleAreaTests
         Assert.False(area.Zones[2].myCollider!.Enabled);
         Assert.False(area.Zones[2].bubbleCollider!.Enabled);
     }
+
+    [Fact]
+    public void The_done_button_completes_the_idle_level_once_and_its_first_tap_hides_the_panel()
+    {
+        using var run = new RunScene(level: 3);
+        var panel = new SceneObject("idlePanel");
+        run.Hub.idlePanel = panel;
+        run.Hub.OpenIdleLevelEndPanel();
+        run.Hub.DoneForIdleLevel();
+        run.Hub.DoneForIdleLevel();
+        Assert.Equal(4, GameManager.Level);
+        Assert.False(panel.ActiveSelf);
+    }
 }
