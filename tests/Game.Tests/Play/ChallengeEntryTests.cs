@@ -109,4 +109,33 @@ public sealed class ChallengeEntryTests : IDisposable
         Assert.Equal(0, (int)home["extraDollars"]!);
         Assert.Contains("tapToStartButton", PlayedGame.Strings(output[2]));
     }
+
+    const int Templates = 7;
+
+    [Fact]
+    public async Task Steering_well_wins_every_challenge_track_from_the_default_start_money_and_steering_badly_loses_them()
+    {
+        async Task<string> Ends(int number, string way)
+        {
+            using var run = new PlayedGame();
+            var output = await run.Play($"""
+                remote challenge_level_active true
+                remote challenge_Level_firstexperience_free true
+                pref int Level 3
+                pref int bonuslevelnumber {number}
+                start
+                tap firstExperienceBtn
+                until "$20.00"
+                tap tapToStartButton
+                steer {way}
+                print controls
+                """);
+            return PlayedGame.Strings(output[0]).Contains("btnRetry") ? "lost" : "won";
+        }
+
+        var best = await Task.WhenAll(Enumerable.Range(0, Templates).Select(n => Ends(n, "best")));
+        Assert.All(best, end => Assert.Equal("won", end));
+        var worst = await Task.WhenAll(Enumerable.Range(0, Templates).Select(n => Ends(n, "worst")));
+        Assert.Contains("lost", worst);
+    }
 }
