@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fandrel.Content.Audio.Sounds;
+using Fandrel.Content.Screens.Hub;
 using Fandrel.Content.Skins;
 using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
@@ -113,6 +114,7 @@ public static class RunnerRig
         holder.Transform.LocalEulerAngles = new Vector3(CameraRig.PitchDegrees, 0, 0);
         holder.Transform.LocalScale = new Vector3(1 / PixelsPerMetre);
         label.Owner.Name = "txtTotal";
+        RunMoneyBar.Dress(pill);
         return (holder, label);
     }
 }

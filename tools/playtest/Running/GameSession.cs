@@ -98,7 +98,7 @@ public sealed class GameSession : IGame
             if (text.Bounds is not { } bounds) continue;
             var (left, top) = ToScreen(new Vector2(bounds.X, bounds.Y + bounds.Height));
             var (right, bottom) = ToScreen(new Vector2(bounds.X + bounds.Width, bounds.Y));
-            placed.Add(new ScreenText(text.Shown, left, top, right - left, bottom - top));
+            placed.Add(new ScreenText(text.Shown, left, top, right - left, bottom - top, text.Text.Owner.GetInParent<Canvas>()));
         }
         return placed;
     }

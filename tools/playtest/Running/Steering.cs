@@ -87,7 +87,8 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
 
         var ahead = new List<(ScreenText Text, long After)>();
         foreach (var t in texts)
-            if (t.Bottom < c.Bottom && GateLabel.Apply(t.Text, total) is { } after)
+            // Gains and losses floating up from the total are no gates, however they read.
+            if (t.Bottom < c.Bottom && (t.Panel is null || t.Panel != c.Panel) && GateLabel.Apply(t.Text, total) is { } after)
                 ahead.Add((t, after));
         Track(ahead.Select(a => a.Text));
         float nearest = ahead.Count == 0 ? 0 : ahead.Max(a => a.Text.Bottom);
