@@ -139,12 +139,12 @@ static class ChallengeScreen
 
     static RivelinFailedScreen Failed(Action retry)
     {
-        var headline = Kit.Display("txtStartWith", "RETRY WITH MORE MONEY?", TypeSize.Title, Palette.TextOutline, 860, Palette.GoldHighlight).At(Anchor.Top, 0, -150);
-        var amount = Kit.Display("offerAmountTxt", "Get +$10", TypeSize.Hero, Palette.TextOutline, 700, Palette.GreenLight).At(Anchor.Centre, 0, -20);
+        var headline = Kit.Display("txtStartWith", "RETRY WITH MORE MONEY?", TypeSize.Title, Palette.TextOutline, 860, Palette.GoldHighlight).At(Anchor.Top, 0, -160);
+        var amount = Kit.Display("offerAmountTxt", "Get +$10", TypeSize.Hero, Palette.TextOutline, 700, Palette.GreenLight).At(Anchor.Bottom, 0, 80);
         var panel = Kit.Panel("panel", Metrics.PanelWidth, 560,
             Kit.Ribbon("OUT OF MONEY!").Localised().At(Anchor.Top, 0, 60),
             headline,
-            Kit.Picture(Icon.Cash, 170, "cash").At(Anchor.Centre, 0, 110),
+            Kit.Picture(Icon.Cash, 130, "cash").At(Anchor.Centre, 0, -5),
             amount).At(Anchor.Centre, 0, 180);
         var retryButton = Kit.RewardedButton("btnRetry", "RETRY", retry, Metrics.PrimaryWidth + 60, Metrics.PrimaryHeight).Localised().At(Anchor.Centre, 0, -280);
         var noThanks = Kit.TextButton(ButtonKind.Secondary, "btnNoThanks", "NO THANKS", () => { }, Metrics.SecondaryWidth, 96, TypeSize.Caption).Localised()

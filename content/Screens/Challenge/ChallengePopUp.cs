@@ -15,7 +15,7 @@ namespace Fandrel.Content.Screens.Challenge;
 /// </summary>
 public static class ChallengePopUp
 {
-    const float PanelHeight = 900f, PictureWidth = 720f, PictureHeight = 450f;
+    const float PanelHeight = 800f, PictureWidth = 720f, PictureHeight = 450f;
     const float PlayWidth = Metrics.PrimaryWidth + 80, PlayHeight = Metrics.PrimaryHeight;
 
     public static SceneObject Build()
@@ -28,14 +28,14 @@ public static class ChallengePopUp
         image.Sprite = sprites[0];
 
         var manyVideos = Kit.Display("moreThanOneRequiredVideoAmount", "Watch videos to play the money roll!", TypeSize.Body, Palette.TextOutline, 800)
-            .Localised().At(Anchor.Bottom, 0, 190);
+            .Localised().At(Anchor.Bottom, 0, 150);
         var oneVideo = Kit.Display("equalsOneRequiredVideoAmount", "Watch a video to play the money roll!", TypeSize.Body, Palette.TextOutline, 800)
-            .Localised().At(Anchor.Bottom, 0, 190);
+            .Localised().At(Anchor.Bottom, 0, 150);
         var panel = Kit.Panel("panel", Metrics.PanelWidth, PanelHeight,
             Kit.Ribbon("CHALLENGE LEVEL").Localised().At(Anchor.Top, 0, 60),
             picture, manyVideos, oneVideo,
-            Kit.Display("caption", "Keep the roll of money rolling!", TypeSize.Caption, Palette.TextOutline, 800).Localised().At(Anchor.Bottom, 0, 110))
-            .At(Anchor.Centre, 0, 200);
+            Kit.Display("caption", "Keep the roll of money rolling!", TypeSize.Body, Palette.TextOutline, 800).Localised().At(Anchor.Bottom, 0, 70))
+            .At(Anchor.Centre, 0, 230);
 
         var watch = Kit.RewardedButton("rewardedButton", "0/2", () => { }, PlayWidth, PlayHeight).At(Anchor.Centre, 0, -380);
         var play = Kit.Display("playTxt", "PLAY", TypeSize.Caption, Palette.TextOutline, 200).Localised();
