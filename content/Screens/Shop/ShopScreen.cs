@@ -19,7 +19,7 @@ public static class ShopScreen
     const float PageHeight = 1040f, CellSize = 210f, CellGap = 34f, GridTop = 130f;
     const float UnlockWidth = 460f, FreeWidth = 400f, ActionHeight = 120f, ActionsY = 40f;
     const float CoinFlightCoins = 6, CoinFlightSize = 80f;
-    const float TitleY = 150f, VeilHeight = 420f, MarkerHeight = 12f;
+    const float TitleY = 28f, TitleWidth = 340f, CloseY = 150f, VeilHeight = 360f, MarkerHeight = 12f;
 
     public static ShopController Build()
     {
@@ -27,8 +27,8 @@ public static class ShopScreen
         var pictures = new Dictionary<int, Sprite>();
         Sprite PictureOf(int id) => pictures.TryGetValue(id, out var s) ? s : pictures[id] = new Sprite(SkinPicture.Texture(designs[id]));
 
-        var title = Kit.Ribbon("SKINS", 620).Localised().At(Anchor.Top, 0, -TitleY);
-        var close = Kit.CloseButton("btnClose", () => { }).At(Anchor.TopRight, -Metrics.Margin, -TitleY - 14);
+        var title = Kit.Ribbon("SKINS", TitleWidth).Localised().At(Anchor.Top, 0, -TitleY);
+        var close = Kit.CloseButton("btnClose", () => { }).At(Anchor.TopRight, -Metrics.Margin, -CloseY);
         var veil = Kit.Group("veil", 1080, VeilHeight).At(Anchor.Top, 0, 0);
         var veilImage = veil.Add<Image>();
         var veilShade = veil.Add<Gradient>();
