@@ -4,14 +4,14 @@ namespace Fandrel.Game;
 public sealed partial class GameManager
 {
     const string LegacyEventKey = "SuperFandrel", LegacyStageKey = "Stage_", LegacyStageCountKey = "Stage_Count_";
-    const string BasketballEventName = "NBA_Event";
+    const string BasketballEventKey = "SuperFandrelNBA_Event", BasketballStageKey = "Stage_NBA_Event_", BasketballStageCountKey = "Stage_Count_NBA_Event_";
     const int LegacyStages = 6;
 
     static void MigrateBasketballProgress()
     {
         if (Preferences.HasKey(LegacyEventKey))
         {
-            Preferences.SetInt(LegacyEventKey + BasketballEventName, Preferences.GetInt(LegacyEventKey));
+            Preferences.SetInt(BasketballEventKey, Preferences.GetInt(LegacyEventKey));
             Preferences.DeleteKey(LegacyEventKey);
         }
         for (int stage = 0; stage < LegacyStages; stage++)
@@ -19,8 +19,8 @@ public sealed partial class GameManager
             string stageKey = LegacyStageKey + stage;
             if (!Preferences.HasKey(stageKey)) continue;
             string countKey = LegacyStageCountKey + stage;
-            Preferences.SetFloat(LegacyStageKey + BasketballEventName + "_" + stage, Preferences.GetFloat(stageKey));
-            Preferences.SetInt(LegacyStageCountKey + BasketballEventName + "_" + stage, Preferences.GetInt(countKey));
+            Preferences.SetFloat(BasketballStageKey + stage, Preferences.GetFloat(stageKey));
+            Preferences.SetInt(BasketballStageCountKey + stage, Preferences.GetInt(countKey));
             Preferences.DeleteKey(stageKey);
             Preferences.DeleteKey(countKey);
         }

@@ -126,11 +126,20 @@ public sealed class CoinPool : Behaviour
     /// <summary>A coin of 5, 25 or 50 cents from its list; none for any other value.</summary>
     public Coin? GetAvailableCoinOrCreate(int value) => value switch
     {
-        5 => Take(pool5, 0),
-        25 => Take(pool25, 1),
-        50 => Take(pool50, 2),
+        5 => GetAvailable5(),
+        25 => GetAvailable25(),
+        50 => GetAvailable50(),
         _ => null,
     };
+
+    /// <summary>The first pooled 5-cent coin, made from the current skin when the list has none left.</summary>
+    public Coin GetAvailable5() => Take(pool5, 0);
+
+    /// <summary>The first pooled 25-cent coin, made from the current skin when the list has none left.</summary>
+    public Coin GetAvailable25() => Take(pool25, 1);
+
+    /// <summary>The first pooled 50-cent coin, made from the current skin when the list has none left.</summary>
+    public Coin GetAvailable50() => Take(pool50, 2);
 
     Coin Take(List<Coin> list, int templateIndex)
     {
@@ -204,7 +213,7 @@ public sealed class CoinPool : Behaviour
     public void RejoinCoins()
     {
         var templates = skins[SkinController.CurrentSkin].coinPrefabs;
-        int[] values = [5, 25, 50];
+        string[] rejoined = ["kurtardım 5", "kurtardım 25", "kurtardım 50"];
         var lists = Lists();
         for (int i = 0; i < lists.Length; i++)
         {
@@ -213,7 +222,7 @@ public sealed class CoinPool : Behaviour
             for (int n = 0; n < lost; n++)
             {
                 list.Add(MakeInactive(templates[i], Transform));
-                Log.Debug("kurtardım " + values[i].ToString(System.Globalization.CultureInfo.InvariantCulture));
+                Log.Debug(rejoined[i]);
             }
         }
     }

@@ -10,6 +10,15 @@ public sealed partial class CollectableEnemy : Behaviour
     /// <summary>Not yet struck.</summary>
     public bool isActive = true;
 
+    const string FillProperty = "_Fill";
+    const float FilledValue = 1.208221f;
+
     /// <summary>The enemy has been struck and leaves the track.</summary>
     public void Hit() => Owner.Hide();
+
+    /// <summary>Fills every material of the enemy's renderers.</summary>
+    public void SetMatFill()
+    {
+        foreach (var renderer in renderers) renderer.Material?.SetFloat(FillProperty, FilledValue);
+    }
 }
