@@ -47,6 +47,8 @@ public sealed partial class MovementController
         if (!GameManager.EndingUnlocked) Stop(true);
         else if (GameManager.ending_ab == PlinkoEnding) MoveToPlinko();
         else MoveToHighScore();
+        if (GameManager.EndingUnlocked && GameManager.ending_ab == IdleEnding && IdlePlayerController.instance is { } idle)
+            idle.StartRoutine(idle.MoveToTheIdlePointCoroutine());
     }
 
     void HitClosedBarrier()
