@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fandrel.Game;
 using Fandrel.Platform;
 
@@ -98,5 +99,44 @@ public sealed class IdleStackTests
         Assert.All(stack.CurrentCubes, c => Assert.False(c.Owner.ActiveSelf));
         stack.AddMoney();
         Assert.True(stack.CurrentCubes[0].Owner.ActiveSelf);
+    }
+
+    [Fact]
+    public void An_income_field_grows_piles_up_to_its_count_and_the_character_collects_them_into_the_stack()
+    {
+        using var run = new RunScene(level: 3);
+        run.Game.isIncomeActive = true;
+        var area = new SceneObject("idleArea").Add(new IdleAreaController());
+        var fieldObject = new SceneObject("incomeField");
+        fieldObject.Add(new Fandrel.Platform.Physics.BoxCollider { IsTrigger = true, Size = new(1, 1, 1) });
+        var piles = Enumerable.Range(0, 2).Select(_ =>
+        {
+            var pile = new SceneObject("money", fieldObject.Transform);
+            pile.SetActive(false);
+            return pile.Add<GrowingMoney>();
+        }).ToList();
+        var field = fieldObject.Add(new IncomeField { moneyList = piles, id = 1 });
+
+        var player = new SceneObject("idlePlayer") { Tag = IdleAreaController.PlayerTag };
+        player.Transform.Position = new Vector3(30, 0, 0);
+        player.Add(new Fandrel.Platform.Physics.Rigidbody { IsKinematic = true });
+        player.Add(new Fandrel.Platform.Physics.BoxCollider { IsTrigger = true, Size = new(0.4f, 1, 0.4f) });
+        var stack = Stack(run);
+        stack.totalMoney = 0;
+        player.Add(new IdlePlayerController { moneyStacker = stack });
+        run.host.Run(2);
+        Assert.Equal(20, field.gainAmount);
+        Assert.All(piles, p => Assert.True(p.Owner.ActiveSelf));
+
+        player.Transform.Position = fieldObject.Transform.Position;
+        run.host.Run(1.5);
+        // Both grown piles and those that grew meanwhile, 20 each for item 1.
+        Assert.True(stack.totalMoney >= 40 && stack.totalMoney % 20 == 0, $"{stack.totalMoney}");
+        Assert.Equal(stack.totalMoney, stack.totalMoneyGained);
+
+        stack.totalMoney = stack.moneyLimit;
+        run.host.Run(2);
+        Assert.Equal(stack.moneyLimit, stack.totalMoney);
+        Assert.True(area.Exists());
     }
 }
