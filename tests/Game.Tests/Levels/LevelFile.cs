@@ -10,7 +10,7 @@ static class LevelFile
     // Catalogue indices by kind, as the level files name them.
     public const int PlainGateId = 0, MovingGateId = 1, PicturePairId = 2, TextGateId = 3, PlainPairId = 4, ChangingGateId = 5,
         RandomGateId = 6, ConstantGateId = 7, RewardedGateId = 8, SwitchableGateId = 9, GateKinds = 10;
-    public const int CoinTrailId = 0, SingleCoinId = 1, KeyId = 2, EnemyId = 3, MagnetId = 4, TollBarrierId = 5, RampId = 6, CollectableKinds = 7;
+    public const int CoinTrailId = 0, SingleCoinId = 1, KeyId = 2, EnemyId = 3, MagnetId = 4, TollBarrierId = 5, RampId = 6, SlotMachineId = 7, CollectableKinds = 8;
 
     public static IEnumerable<int> AllSlots => Enumerable.Range(1, Slots);
 

@@ -123,8 +123,17 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
             tap(Close);
             return true;
         }
+        // A panel that stops the run, such as a slot machine's prize, is played once it is plainly the only way on.
+        if (OfferThatCannotBeRefused(controls, ref stoppedSince) is { } only)
+        {
+            tap(only);
+            stoppedSince = null;
+            return true;
+        }
         return false;
     }
+
+    double? stoppedSince;
 
     // A screen that for a good while offers no start and nothing to refuse leaves the player one way on: its only
     // control that is not one of the home screen's own.
