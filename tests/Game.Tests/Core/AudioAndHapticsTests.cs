@@ -6,7 +6,7 @@ using Fandrel.Platform.Storage;
 
 namespace Fandrel.Tests.Core;
 
-public sealed class AudioAndHapticsTests
+public sealed class AudioAndHapticsTests : IDisposable
 {
     readonly HeadlessHost host = new();
 
@@ -16,6 +16,14 @@ public sealed class AudioAndHapticsTests
         Preferences.Use(PreferenceStore.InMemory());
         RemoteConfig.GetInstance().variables.Clear();
         Haptics.Enabled = true;
+    }
+
+    // The sound object outlives scene loads, so it is torn down here or the next test's scenes would find it.
+    public void Dispose()
+    {
+        var engine = host.Engine!;
+        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
+            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
     }
 
     static int PulsesGiven(Action give)
