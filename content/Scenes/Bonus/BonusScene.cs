@@ -104,10 +104,10 @@ public static class BonusScene
         return root;
     }
 
-    static void Dress(Gate gate, ChallengeGate spec)
+    static void Dress(Gate gate, ChallengeGate design)
     {
-        gate.sign = spec.Sign;
-        gate.value = spec.Value;
-        gate.currency = spec.Sign is Sign.sum or Sign.subtract ? GateCurrency.cent : GateCurrency.none;
+        gate.sign = design.Sign;
+        gate.value = design.Value;
+        gate.currency = design.Sign is Sign.sum or Sign.subtract ? GateCurrency.cent : GateCurrency.none;
     }
 }
