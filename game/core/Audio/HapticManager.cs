@@ -11,8 +11,18 @@ public static class HapticManager
 
     static float tapReadyAt = float.NegativeInfinity;
 
-    /// <summary>Seconds left before the next light tap may fire.</summary>
-    public static float hapticDelay => Math.Max(0f, tapReadyAt - Time.Now);
+    /// <summary>
+    /// Seconds left before the next light tap may fire. A wait longer than a tap's own belongs to a clock that has
+    /// started again, and is over.
+    /// </summary>
+    public static float hapticDelay
+    {
+        get
+        {
+            float left = tapReadyAt - Time.Now;
+            return left > 0f && left <= LightTapSeconds ? left : 0f;
+        }
+    }
 
     /// <summary>The size of the last burst, 0 to 10.</summary>
     public static int pulseLoop { get; private set; }

@@ -53,6 +53,8 @@ sealed class ChallengeScene : IDisposable
     /// <summary>Starts the roll and holds it to one side of the road until it ends or leaves the road.</summary>
     public void RollOn(float side)
     {
+        // As a player does, wait for the control to show before tapping it.
+        Assert.True(RunUntil(() => Pressable("tapToStartButton")), "tap-to-start never showed");
         Assert.True(Tap("tapToStartButton"));
         body.Press();
         body.Drag(side * 300);

@@ -15,7 +15,7 @@ public sealed class ChallengeSceneTests
     {
         using var scene = new ChallengeScene();
         Assert.Contains("$20.00", scene.Texts);
-        Assert.True(ChallengeScene.Pressable("tapToStartButton"));
+        Assert.True(scene.RunUntil(() => ChallengeScene.Pressable("tapToStartButton")), "tap-to-start shows");
         scene.RollOn(Left);
         Assert.True(scene.RunUntil(() => scene.Roll.finishing, 40), "the roll reaches the finish line");
         int finish = (int)Math.Round(scene.Ui.earnedMoney * 10);
