@@ -9,6 +9,9 @@ namespace Fandrel.Game;
 /// </summary>
 public sealed class CoinPool : Behaviour
 {
+    /// <summary>The worn skin's coins; a worn skin this pool does not carry wears the first.</summary>
+    Skin CurrentSkin => (uint)SkinController.CurrentSkin < (uint)skins.Count ? skins[SkinController.CurrentSkin] : skins[0];
+
     const int KeptPerValue = 100;
     const string CrashEvent = "coinpool_crash";
 
@@ -56,7 +59,7 @@ public sealed class CoinPool : Behaviour
         pool25 = new(minPoolSize);
         pool50 = new(minPoolSize);
         lastUsedSkin = SkinController.CurrentSkin;
-        Init(skins[SkinController.CurrentSkin]);
+        Init(CurrentSkin);
     }
 
     void Init(Skin skin)
@@ -145,7 +148,7 @@ public sealed class CoinPool : Behaviour
     {
         while (true)
         {
-            if (list.Count == 0) list.Add(MakeInactive(skins[SkinController.CurrentSkin].coinPrefabs[templateIndex], null));
+            if (list.Count == 0) list.Add(MakeInactive(CurrentSkin.coinPrefabs[templateIndex], null));
             var coin = list[0];
             list.RemoveAt(0);
             if (coin.Exists()) return coin;
@@ -203,7 +206,7 @@ public sealed class CoinPool : Behaviour
     {
         if (SkinController.CurrentSkin == lastUsedSkin) return;
         lastUsedSkin = SkinController.CurrentSkin;
-        Init(skins[SkinController.CurrentSkin]);
+        Init(CurrentSkin);
     }
 
     /// <summary>Tells the placed collectables that the skin changed.</summary>
@@ -212,7 +215,7 @@ public sealed class CoinPool : Behaviour
     /// <summary>Replaces every pooled coin whose object was destroyed with a new one of the current skin.</summary>
     public void RejoinCoins()
     {
-        var templates = skins[SkinController.CurrentSkin].coinPrefabs;
+        var templates = CurrentSkin.coinPrefabs;
         string[] rejoined = ["kurtardım 5", "kurtardım 25", "kurtardım 50"];
         var lists = Lists();
         for (int i = 0; i < lists.Length; i++)
