@@ -45,6 +45,15 @@ public sealed class CameraDirector
     /// <summary>Where the main camera stands when no virtual camera is live.</summary>
     public CameraPose Fallback { get; set; } = CameraPose.Default;
 
+    /// <summary>
+    /// When set, every virtual camera follows its target at this stage instead of at its own
+    /// <see cref="VirtualCamera.Timing"/>: a target thrown by physics is followed in the physics step.
+    /// </summary>
+    public CameraUpdate? FollowUpdate { get; set; }
+
+    /// <summary>The stage at which the main camera takes the live pose and a switch blends: the late frame, or the physics step.</summary>
+    public CameraUpdate BlendUpdate { get; set; } = CameraUpdate.LateFrame;
+
     internal void Enabled(VirtualCamera camera)
     {
         enabled.Remove(camera);
@@ -70,11 +79,13 @@ public sealed class CameraDirector
         for (int i = 0; i < enabled.Count; i++)
         {
             var c = enabled[i];
-            bool physics = c.Timing == CameraUpdate.PhysicsStep;
+            bool physics = (FollowUpdate ?? c.Timing) == CameraUpdate.PhysicsStep;
             if (physics == (stage == CameraUpdate.PhysicsStep)) c.UpdatePose(dt);
         }
+        bool blendsInPhysics = BlendUpdate == CameraUpdate.PhysicsStep;
+        if (Following && blendsInPhysics == (stage == CameraUpdate.PhysicsStep))
+            Follow(stage == CameraUpdate.PhysicsStep ? Time.UnscaledDelta : Engine.Current.clock.UnscaledDelta);
         if (stage == CameraUpdate.PhysicsStep) return;
-        if (Following) Follow();
         Pose = MainCamera.Exists()
             ? unshaken with
             {
@@ -84,7 +95,7 @@ public sealed class CameraDirector
             : unshaken;
     }
 
-    void Follow()
+    void Follow(float unscaledDelta)
     {
         var next = Choose();
         if (next != live)
@@ -106,7 +117,7 @@ public sealed class CameraDirector
         var target = live?.Pose ?? Fallback;
         if (blending)
         {
-            blendElapsed += Engine.Current.clock.UnscaledDelta;
+            blendElapsed += unscaledDelta;
             float f = Math.Clamp(blendElapsed / blendSeconds, 0, 1);
             unshaken = CameraPose.Lerp(blendFrom, target, Easing.Evaluate(BlendEase, f));
             if (f >= 1) blending = false;
