@@ -160,6 +160,23 @@ public static class EffectRecipes
         new NoiseLayer { Filter = FilterKind.BandPass, CutoffHz = 1500, CutoffEndHz = 5000, Resonance = 0.5f, Envelope = new Envelope(0.05f, 0.05f, 0.2f), Seed = 24 },
         Burst(FilterKind.HighPass, 5000, 0.15f, delay: 0.1f, gain: 0.4f, seed: 25, attack: 0.01f));
 
+    /// <summary>A ball into a goal's net: a soft thud and the net's rustle.</summary>
+    public static readonly SoundRecipe GoalNet = new("goal_net",
+        Thump(120, 55, 0.2f, gain: 0.8f),
+        new NoiseLayer { Filter = FilterKind.BandPass, CutoffHz = 900, CutoffEndHz = 2500, Resonance = 0.4f, Delay = 0.03f, Envelope = new Envelope(0.03f, 0.08f, 0.3f), Seed = 32, Gain = 0.6f });
+
+    /// <summary>A splash with a harbour bell after it.</summary>
+    public static readonly SoundRecipe HarbourBell = new("harbour_bell",
+        Burst(FilterKind.LowPass, 2500, 0.25f, gain: 0.6f, seed: 33, attack: 0.01f, cutoffEndHz: 500),
+        Bell(Note(79), delay: 0.08f, release: 0.7f, gain: 0.7f, ratio: 2.76f, depth: 1.5f),
+        Bell(Note(86), delay: 0.16f, release: 0.6f, gain: 0.4f, ratio: 2.76f, depth: 1f));
+
+    /// <summary>A spooky two-note chime with a wobble.</summary>
+    public static readonly SoundRecipe SpookyChime = new("spooky_chime",
+        new ToneLayer { Wave = Waveform.Triangle, Hz = Note(76), EndHz = Note(71), Envelope = new Envelope(0.02f, 0.15f, 0.35f), VibratoHz = 7, VibratoSemitones = 0.6f, Gain = 0.6f },
+        Bell(Note(83), delay: 0.12f, release: 0.5f, gain: 0.5f, ratio: 3.5f, depth: 1.2f),
+        Burst(FilterKind.HighPass, 5000, 0.12f, gain: 0.25f, seed: 34, attack: 0.01f));
+
     public static readonly SoundRecipe CannonShot = new("cannon_shot",
         Thump(90, 35, 0.5f),
         Burst(FilterKind.LowPass, 1200, 0.5f, gain: 0.8f, seed: 26, attack: 0.002f, cutoffEndHz: 200));
