@@ -14,6 +14,9 @@ public sealed class PlayedGame : IDisposable
 
     public string Data { get; } = Path.Combine(Path.GetTempPath(), "fandrel-scene-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>Environment variables the game's process is given beyond this one's, such as its locale.</summary>
+    public Dictionary<string, string> Environment { get; } = new(StringComparer.Ordinal);
+
     /// <summary>Plays <paramref name="script"/>; the lines it printed, or a failure with the tool's reason.</summary>
     public async Task<string[]> Play(string script, bool mayFail = false)
     {
@@ -35,6 +38,7 @@ public sealed class PlayedGame : IDisposable
         };
         start.Environment["MALLOC_TRIM_THRESHOLD_"] = "268435456";
         start.Environment["MALLOC_TOP_PAD_"] = "67108864";
+        foreach (var (name, value) in Environment) start.Environment[name] = value;
         using var tool = Process.Start(start)!;
         await tool.StandardInput.WriteAsync(script);
         tool.StandardInput.Close();

@@ -101,6 +101,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
                 new Steering(Game, CheckFaults, player.RunEnded, player.DeclineOffer).Run(steer.Best);
                 break;
             case PlayStep play: Player().Play(play.Levels); break;
+            case MonkeyStep monkey: new Monkey(Game, CheckFaults, monkey.Seed).Play(monkey.Seconds); break;
             case QuitStep:
                 Game.Quit();
                 CheckFaults();

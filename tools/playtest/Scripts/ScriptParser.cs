@@ -152,6 +152,9 @@ public static class ScriptParser
                 Count(2);
                 var levels = Int(w[1], "a number of levels");
                 return levels >= 1 ? new PlayStep(levels) : throw Bad("play wins at least one level");
+            case "monkey":
+                if (w.Count is not (2 or 3)) throw Bad("monkey takes a number of seconds and, if wanted, a seed");
+                return new MonkeyStep(Seconds(w[1]), w.Count == 3 ? Int(w[2], "a seed") : 1);
             case "focus":
                 Count(2);
                 return w[1] switch

@@ -67,6 +67,9 @@ public sealed record SteerStep(bool Best) : Step;
 /// <summary>Wins a number of levels as a thrifty player.</summary>
 public sealed record PlayStep(int Levels) : Step;
 
+/// <summary>Taps, drags and leaves the window at random for some seconds, from a seed of its own.</summary>
+public sealed record MonkeyStep(double Seconds, int Seed) : Step;
+
 /// <summary>Gives or takes the window's focus.</summary>
 public sealed record FocusStep(bool Focused) : Step;
 

@@ -1,0 +1,131 @@
+using System.Globalization;
+
+namespace Fandrel.Playtest.Running;
+
+/// <summary>
+/// Plays as a restless child would: taps controls and empty places, drags, holds, lets go of the window and comes
+/// back, at random from its own seed. It fails when the wallet goes below zero or when no control could be pressed
+/// for <see cref="StuckSeconds"/>, a screen that cannot be left; the runner fails it on any exception.
+/// </summary>
+sealed class Monkey(IGame game, Action checkFaults, int seed)
+{
+    /// <summary>How long a screen may offer nothing to press before it counts as one that cannot be left, in seconds.</summary>
+    public const double StuckSeconds = 180;
+
+    /// <summary>The wallet's preference, in cents.</summary>
+    const string WalletKey = "Money";
+
+    /// <summary>Frames between looks at the controls and the wallet, which are dearer than a frame.</summary>
+    const int LookFrames = 10;
+
+    readonly Random random = new(seed);
+    double lastPressable;
+    int frames;
+
+    /// <summary>Plays for <paramref name="seconds"/> of game time.</summary>
+    public void Play(double seconds)
+    {
+        var end = game.Seconds + seconds;
+        lastPressable = game.Seconds;
+        while (game.Seconds < end)
+        {
+            var roll = random.NextDouble();
+            if (roll < 0.45) TapControl();
+            else if (roll < 0.6) TapAnywhere();
+            else if (roll < 0.88) Drag();
+            else if (roll < 0.93) LeaveWindow();
+            else Idle(0.5 + random.NextDouble() * 4);
+        }
+    }
+
+    void TapControl()
+    {
+        var controls = game.PressableControls();
+        if (controls.Count == 0)
+        {
+            Idle(0.5);
+            return;
+        }
+        var name = controls[random.Next(controls.Count)];
+        if (game.Locate(name) is not { } at)
+        {
+            Idle(0.1);
+            return;
+        }
+        Tap(at.X, at.Y);
+    }
+
+    void TapAnywhere() => Tap(random.NextSingle(), random.NextSingle());
+
+    void Tap(float x, float y)
+    {
+        game.Press(x, y);
+        Frame();
+        // Now and then a quick second tap, as an impatient finger gives.
+        if (random.NextDouble() < 0.2)
+        {
+            game.Release();
+            Frame();
+            game.Press(x, y);
+            Frame();
+        }
+        game.Release();
+        Idle(random.NextDouble() * 0.8);
+    }
+
+    void Drag()
+    {
+        float x = random.NextSingle(), y = 0.3f + random.NextSingle() * 0.7f;
+        game.Press(x, y);
+        Frame();
+        var moves = 1 + random.Next(4);
+        for (int i = 0; i < moves; i++)
+        {
+            float toX = random.NextSingle(), toY = Math.Clamp(y + (random.NextSingle() - 0.5f) * 0.3f, 0, 1);
+            var start = game.Seconds;
+            var length = 0.2 + random.NextDouble() * 2;
+            while (game.Seconds < start + length)
+            {
+                var t = (float)((game.Seconds - start) / length);
+                game.MoveTo(x + (toX - x) * t, y + (toY - y) * t);
+                Frame();
+            }
+            (x, y) = (toX, toY);
+        }
+        game.Release();
+        Frame();
+    }
+
+    void LeaveWindow()
+    {
+        game.Focus(false);
+        Idle(0.2 + random.NextDouble() * 3);
+        game.Focus(true);
+        Frame();
+    }
+
+    void Idle(double seconds)
+    {
+        var until = game.Seconds + seconds;
+        do Frame();
+        while (game.Seconds < until);
+    }
+
+    void Frame()
+    {
+        game.Step();
+        checkFaults();
+        if (++frames % LookFrames != 0) return;
+        if (game.PressableControls().Count > 0) lastPressable = game.Seconds;
+        else if (game.Seconds - lastPressable > StuckSeconds)
+            throw new StepFailed(string.Create(CultureInfo.InvariantCulture, $"nothing could be pressed for {StuckSeconds} s"));
+        CheckWallet();
+    }
+
+    void CheckWallet()
+    {
+        foreach (var (key, value) in game.Preferences())
+            if (key == WalletKey && Convert.ToInt64(value, CultureInfo.InvariantCulture) < 0)
+                throw new StepFailed(string.Create(CultureInfo.InvariantCulture, $"the wallet went below zero: {value}"));
+    }
+}
