@@ -1,0 +1,104 @@
+using Fandrel.Platform.UI;
+using System.Numerics;
+
+namespace Fandrel.Game;
+
+public sealed partial class BallController
+{
+    const float ShootMoveSeconds = 0.34f, OpenAimSeconds = 0.2f;
+    const float NeedFadeInSeconds = 0.5f, NeedFadeOutSeconds = 1f;
+    const int Lighthouse = 2;
+    static readonly Vector3 FinishMeshAngles = new(0, 180, 0), FinishParentAngles = new(0, 0, 90), KickParentAngles = new(0, 0, -90);
+
+    /// <summary>The finish line: the ball stops, moves to the shoot position and shows whether it can shoot.</summary>
+    void Finish()
+    {
+        move = false;
+        actionEnabled = false;
+        currentFailType = FailTypes.Level_End;
+        finishing = true;
+        if (GameManager.instance is { } game) game.isFinish = true;
+        SetEarnedMoney(currentTotal / 10f);
+        txtTotal?.Owner.Hide();
+        if (mesh is not null) mesh.LocalEulerAngles = FinishMeshAngles;
+        if (balParent is not null) balParent.EulerAngles = FinishParentAngles;
+        MoveBallShootPos();
+        bool enough = currentTotal >= currentNeedDollar;
+        if (shootHandler is not null) shootHandler.isActive = enough;
+        NeedDollarForFinalGateFade(enough);
+    }
+
+    /// <summary>Moves the ball to the stage's shoot position, switches to the shot camera and opens the aim.</summary>
+    public void MoveBallShootPos()
+    {
+        var manager = CustomEventManager.Instance;
+        int index = manager?.GetEventIndex() ?? 0;
+        var stage = manager?.currentEventLevelScript;
+        if (index == Football)
+        {
+            if (ball is not null && stage is not null)
+            {
+                ball.SetParent(null, true);
+                ball.MoveTo(stage.shootPos, ShootMoveSeconds).Ease(Ease.Linear);
+            }
+        }
+        else
+        {
+            if (index == Lighthouse) manager?.OnLevelEnd();
+            SetNavigation(false);
+            if (balParent is not null && stage?.waypointManager is { } shootFrom)
+            {
+                balParent.MoveTo(shootFrom.Position, ShootMoveSeconds).Ease(Ease.Linear).OnComplete(() =>
+                {
+                    int height = index == Lighthouse ? stage.hPow : manager!._levelendHeights.ElementAtOrDefault(index - 1);
+                    ArmLauncher(height, shootTargetPoint);
+                });
+            }
+        }
+        if (stage?.shootCvc is { } camera) camera.Owner.Show();
+        if (index != Football)
+        {
+            Invoke(OpenAnimatedMultiplier, OpenAimSeconds);
+            return;
+        }
+        balParent?.LocalRotateTo(KickParentAngles, ShootMoveSeconds).Ease(Ease.Linear);
+        if (ball is not null && stage is not null)
+            ball.RotateTo(stage.shootEuler, ShootMoveSeconds).Ease(Ease.Linear).OnComplete(() => Invoke(OpenAnimatedMultiplier, OpenAimSeconds));
+        else Invoke(OpenAnimatedMultiplier, OpenAimSeconds);
+    }
+
+    /// <summary>The need labels show the stage's price and the gate's middle turns green or red.</summary>
+    public void NeedDollarForFinalGateFade(bool enough)
+    {
+        if (needAndDolar.Count > 0) needAndDolar[0].Value = "$" + (currentNeedDollar / 100).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var label in needAndDolar) label.FadeTo(1f, NeedFadeInSeconds);
+        if (middle?.Material is not { } plane) return;
+        middle.Owner.Show();
+        var to = enough ? colorPositive : colorNegative;
+        Tween.To(() => plane.Color, c => plane.Color = c, to, NeedFadeInSeconds).Target(plane);
+    }
+
+    /// <summary>The need labels and the gate's middle fade away once the shot is allowed.</summary>
+    public void DisabledNeedAndDolar()
+    {
+        foreach (var label in needAndDolar) label.FadeTo(0f, NeedFadeOutSeconds);
+        if (middle?.Material is not { } plane) return;
+        Tween.To(() => plane.Color.A, a => plane.Color = plane.Color.WithAlpha(a), 0f, NeedFadeOutSeconds).Target(plane).OnComplete(() =>
+        {
+            middle.Owner.Hide();
+            plane.Color = plane.Color.WithAlpha(1f);
+        });
+    }
+
+    /// <summary>Opens the aim.</summary>
+    public void OpenAnimatedMultiplier() => shootHandler?.OpenShootMode();
+
+    /// <summary>The HUD's earned money: a tenth of the ball's money at the finish.</summary>
+    partial void SetEarnedMoney(float earned);
+
+    /// <summary>Switches the ball's navigation on or off through the launcher.</summary>
+    partial void SetNavigation(bool on);
+
+    /// <summary>Gives the launcher the final launch's apex height and target.</summary>
+    partial void ArmLauncher(int height, Transform? target);
+}
