@@ -17,6 +17,7 @@ public static class GameStart
         Content.Scenes.Splash.SplashScene.Register(engine);
         Content.Scenes.Main.MainScene.Register(engine);
         Content.Scenes.Bonus.BonusScene.Register(engine);
+        Content.Scenes.SuperBowl.SuperBowlScene.Register(engine);
         Content.Scenes.Girl.GirlScene.Register(engine);
         Content.Scenes.MoneyMan.MoneyManScene.Register(engine);
     }

@@ -75,12 +75,13 @@ public static class CourseScene
     static MeshRenderer Holder(SceneObject holder, string name, Material shared) =>
         new SceneObject(name, holder.Transform).Add(new MeshRenderer { Material = shared, Enabled = false });
 
-    public static void Sound()
+    /// <summary>The sound object with the main scene's effects, or with <paramref name="clips"/> when given.</summary>
+    public static void Sound(IReadOnlyList<AudioClip>? clips = null)
     {
         var o = new SceneObject("audioManager");
         var effects = o.Add<AudioSource>();
         var music = o.Add(new AudioSource { Clip = SoundClips.Music, Loop = true, Volume = MusicVolume });
-        o.Add(new AudioManager { source = effects, musicSource = music, clips = [.. SoundClips.MainScene()] });
+        o.Add(new AudioManager { source = effects, musicSource = music, clips = [.. clips ?? SoundClips.MainScene()] });
     }
 
     /// <summary>

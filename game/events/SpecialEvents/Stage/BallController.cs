@@ -89,7 +89,7 @@ public sealed partial class BallController : Behaviour
     public VirtualCamera? cvcInGame { get; init; }
     public VirtualCamera? cvcFailure { get; init; }
     public Tween firstTween, secondTween, movementInputTween;
-    public ShootHandler? shootHandler { get; init; }
+    public ShootHandler? shootHandler { get; set; }
 
     /// <summary>How far the ball rolls on while it fails.</summary>
     public float failureZ { get; init; } = 3f;

@@ -74,6 +74,9 @@ public sealed partial class CustomEventManager : Singleton<CustomEventManager>
     public CustomEventData _currentGameEventData { get; private set; } = null!;
     public CustomEventLevelData _currentGameEventLevelData { get; private set; } = null!;
 
+    /// <summary>The night of the lighthouse and halloween events.</summary>
+    public LightHouseAmbientController? lightHouseAmbientController { get; init; }
+
     /// <summary>Half period of the bobbing chests of the lighthouse and halloween stages.</summary>
     public float targetMoveTime = DefaultTargetMoveTime;
 
@@ -114,14 +117,11 @@ public sealed partial class CustomEventManager : Singleton<CustomEventManager>
         LoadEventIndex();
         GiveFloatingTexts(_currentGameEventData.customEventBasketFloatingTextStrings);
         var stageId = Params.New().Set(LevelIdKey, Stage);
-        switch (_currentEventIndex)
+        if (_currentEventIndex is Lighthouse or Halloween && lightHouseAmbientController is { } ambience)
         {
-            case Halloween:
-                ApplyAmbience(Halloween);
-                break;
-            case Lighthouse:
-                ApplyAmbience(Lighthouse);
-                break;
+            ambience.Enabled = true;
+            if (_currentEventIndex == Lighthouse) ambience.SetAmbiance();
+            else ambience.SetHalloweenAmbiance();
         }
         if (_currentEventIndex == Basketball)
         {
@@ -198,12 +198,7 @@ public sealed partial class CustomEventManager : Singleton<CustomEventManager>
     }
 
     /// <summary>The lighthouse ball reached its shoot position: the spotlight goes out.</summary>
-    public void OnLevelEnd() => StopSpotLight();
-
-    /// <summary>The ambience of the lighthouse (2) or halloween (3) event.</summary>
-    partial void ApplyAmbience(int eventIndex);
-
-    partial void StopSpotLight();
+    public void OnLevelEnd() => lightHouseAmbientController?.StopSpotLight();
 
     /// <summary>The praise words shown at a basket.</summary>
     partial void GiveFloatingTexts(IReadOnlyList<string> texts);

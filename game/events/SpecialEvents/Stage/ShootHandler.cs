@@ -176,7 +176,7 @@ public sealed partial class ShootHandler : Behaviour
                 var grown = root.GetChild(0);
                 grown.ScaleTo(grown.LocalScale * GrowFactor, GrowSeconds).Delay(GrowDelaySeconds).InPhysicsStep();
             }
-            PullCameraBack();
+            ShootingCamera.Instance?.UpdateCameraAfterShoot();
             if (ball.Exists())
             {
                 ball.levelEndShooing = true;
@@ -200,9 +200,6 @@ public sealed partial class ShootHandler : Behaviour
 
     /// <summary>The final launch at the goal.</summary>
     partial void Launch();
-
-    /// <summary>The shooting camera pulls back after a launch.</summary>
-    partial void PullCameraBack();
 
     /// <summary>The shot prompt, which arms the tap.</summary>
     partial void OpenShotPrompt();

@@ -3,7 +3,7 @@ using Fandrel.Platform.Physics;
 namespace Fandrel.Game;
 
 /// <summary>A goal volume (a win) or a miss volume (a loss): the shot's first contact with one decides the stage.</summary>
-public sealed partial class SuperBowlGateControl : Behaviour
+public sealed class SuperBowlGateControl : Behaviour
 {
     /// <summary>This volume reports a win.</summary>
     public bool isWin { get; init; }
@@ -11,7 +11,7 @@ public sealed partial class SuperBowlGateControl : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (other.Owner.Tag != BallController.BallTag || !Decide()) return;
-        StopShootingCamera();
+        ShootingCamera.Instance?.SetTarget(null);
     }
 
     protected override void OnCollisionEnter(Collision collision)
@@ -25,7 +25,4 @@ public sealed partial class SuperBowlGateControl : Behaviour
         manager.Decide(isWin);
         return true;
     }
-
-    /// <summary>The shooting camera stops following the ball.</summary>
-    partial void StopShootingCamera();
 }

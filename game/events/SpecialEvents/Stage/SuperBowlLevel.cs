@@ -6,7 +6,7 @@ namespace Fandrel.Game;
 /// The root of a special-event stage: where the ball shoots from, the finish gate's place, the money the shot needs
 /// and the stage's basket count, cameras, paths and water looks. Its walkable ground is rebuilt when it is made.
 /// </summary>
-public sealed partial class SuperBowlLevel : Behaviour
+public sealed class SuperBowlLevel : Behaviour
 {
     public SceneObject? confettiRain { get; init; }
     public Transform? shootPoint { get; init; }
@@ -54,16 +54,13 @@ public sealed partial class SuperBowlLevel : Behaviour
     public void PassingToUnderWater()
     {
         underwaterEnvironment?.Show();
-        OpenUnderwaterBubble(true);
+        CustomEventManager.Instance?.lightHouseAmbientController?.OpenUnderwaterBubble(true);
     }
 
     /// <summary>The camera came back over the water.</summary>
     public void PassingToOverWater()
     {
         underwaterEnvironment?.Hide();
-        OpenUnderwaterBubble(false);
+        CustomEventManager.Instance?.lightHouseAmbientController?.OpenUnderwaterBubble(false);
     }
-
-    /// <summary>Shows or hides the lighthouse ambience's bubbles.</summary>
-    partial void OpenUnderwaterBubble(bool on);
 }

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Dovetta.Pellora;
+using Fandrel.Content.Scenes.SuperBowl;
+using Fandrel.Game;
+using Fandrel.Platform;
+using Fandrel.Platform.Storage;
+using Fandrel.Platform.UI;
+using Fandrel.Tests.Bodies;
+
+namespace Fandrel.Tests.Events;
+
+/// <summary>
+/// The special-event scene as the build registers it, entered as the hub enters it: the event made current, the
+/// stage stored as the one to play, the session started. A bare game scene stands in for the main scene to go
+/// back to. Videos are granted when <c>videos</c> is set and refused otherwise.
+/// </summary>
+sealed class StageScene : IDisposable
+{
+    public const string HomeScene = "Game";
+    readonly BodyScene body;
+
+    public StageScene(int eventIndex = 0, int stage = 0, int extraCents = 0, bool videos = false, params (string Key, string Value)[] remote)
+    {
+        GameManager.SessionStarted = true;
+        body = new BodyScene(engine =>
+        {
+            Preferences.Use(PreferenceStore.InMemory());
+            RemoteHandler.currentEventIndex = eventIndex;
+            CustomEventManager.ExtraDollars = extraCents;
+            GameManager.ads_enabled = true;
+            GameManager.IsOnline = true;
+            AdminMode.AdIsActiveForAdminMode = videos ? 1 : 0;
+            if (videos) RemoteConfig.GetInstance().variables["admin_mode_active"] = "true";
+            foreach (var (key, value) in remote) RemoteConfig.GetInstance().variables[key] = value;
+            Preferences.SetInt("SuperFandrel" + Content.Events.Records.EventRecords.All[eventIndex].eventName, stage);
+            SuperBowlScene.Register(engine);
+            engine.Scenes.Register(HomeScene, 2, _ => new SceneObject("home"));
+        }, SuperBowlScene.BuildIndex);
+        Step(2);
+    }
+
+    public HeadlessHost Host => body.host;
+    public Engine Engine => body.Engine;
+    public BallController Ball => BallController.instance!;
+    public CustomEventManager Manager => CustomEventManager.Instance!;
+    public ShootHandler Shot => ShootHandler.instance!;
+    public IEnumerable<string> Texts => body.Texts;
+    public string SceneName => Engine.Scenes.Active.Name;
+
+    public bool Tap(string name) => body.Tap(name);
+    public void Step(int frames = 1) => body.host.Step(frames);
+    public bool RunUntil(Func<bool> done, double seconds = 30) => body.RunUntil(done, seconds);
+
+    public static bool Pressable(string name) => UISystem.Current.FindPressable(name) is not null;
+
+    /// <summary>Taps to start and keeps a finger down, ready to steer.</summary>
+    public void Start()
+    {
+        Assert.True(RunUntil(() => Pressable("tapToStartButton")), "tap-to-start never showed");
+        Assert.True(Tap("tapToStartButton"));
+        body.Press();
+        Step();
+    }
+
+    /// <summary>
+    /// Steers the held finger until the ball reaches the finish or fails, choosing at each row of gates ahead the
+    /// side <paramref name="choose"/> prefers and keeping clear of defenders when <paramref name="dodge"/> is set.
+    /// </summary>
+    public void Run(Func<Gate, Gate?, bool> choose, bool dodge = true, double seconds = 40)
+    {
+        float target = 0;
+        Assert.True(RunUntil(() =>
+        {
+            if (Ball.finishing || Ball.Failed) return true;
+            target = Aim(choose, dodge);
+            var x = Ball.Transform.LocalPosition.X;
+            float push = Math.Clamp((target - x) * 120f, -40f, 40f);
+            Host.Move(Input.PointerPosition + new Vector2(push, 0));
+            return false;
+        }, seconds), "the ball never reached the finish");
+    }
+
+    float Aim(Func<Gate, Gate?, bool> chooseLeft, bool dodge)
+    {
+        float z = Ball.Transform.Position.Z;
+        var sets = Engine.Scenes.Active.Roots.SelectMany(r => r.GetAllInChildren<GateSet>())
+            .Where(s => s.Transform.Position.Z > z - 0.2f && s.Transform.Position.Z < z + 9f && !s.gate1.hit)
+            .OrderBy(s => s.Transform.Position.Z).FirstOrDefault();
+        float aim = 0;
+        if (sets is not null) aim = chooseLeft(sets.gate1, sets.gate2) ? -0.7f : 0.7f;
+        if (!dodge) return aim;
+        var defender = Engine.Scenes.Active.Roots.SelectMany(r => r.GetAllInChildren<SuperBowlEnemy>())
+            .Where(d => d.Transform.Position.Z > z - 0.3f && d.Transform.Position.Z < z + 5f)
+            .OrderBy(d => d.Transform.Position.Z).FirstOrDefault();
+        if (defender is not null && (sets is null || defender.Transform.Position.Z < sets.Transform.Position.Z))
+            aim = defender.Transform.Position.X > 0 ? -0.8f : 0.8f;
+        return aim;
+    }
+
+    /// <summary>Money after passing a gate, for choosing between two.</summary>
+    public float After(Gate gate)
+    {
+        float total = Ball.currentTotal, v = gate.GetValue();
+        return gate.sign switch
+        {
+            Sign.sum => total + v,
+            Sign.subtract => total - v,
+            Sign.multiply => total * v,
+            Sign.divide => v > 1 ? total / v : total,
+            _ => total,
+        };
+    }
+
+    public bool Better(Gate left, Gate? right) => right is null || After(left) >= After(right);
+
+    public bool Worse(Gate left, Gate? right) => right is not null && After(left) < After(right);
+
+    /// <summary>Lifts the steering finger, so the next tap is a tap of its own.</summary>
+    public void Lift()
+    {
+        Host.Release(Input.PointerPosition);
+        Step();
+    }
+
+    /// <summary>Waits until the aim's path points within <paramref name="degrees"/> of straight on, then taps.</summary>
+    public void KickWhenAimed(float degrees = 1.5f, float offset = 0)
+    {
+        Assert.True(RunUntil(() => Shot.isShootMode, 10), "the tap was never armed");
+        Assert.True(RunUntil(() => Math.Abs(Yaw(Shot.path!) - offset) < degrees, 5), "the aim never swept past");
+        Host.Tap(new Vector2(540, 900));
+        Step();
+    }
+
+    public static float Yaw(Transform t)
+    {
+        var f = t.Forward;
+        return MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
+    }
+
+    public void Dispose()
+    {
+        body.Dispose();
+        AdminMode.AdIsActiveForAdminMode = 0;
+        RemoteHandler.currentEventIndex = 0;
+    }
+}
