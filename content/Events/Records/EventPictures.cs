@@ -12,7 +12,7 @@ public static class EventPictures
     public const int CellWidth = 360, CellHeight = 300, PopUpWidth = 600, PopUpHeight = 380;
     public const int FrameWidth = 240, FrameHeight = 240, FrameBorder = 56;
     public const int PlayWidth = 320, PlayHeight = 128, PlayBorder = 60;
-    public const int BackWidth = 540, BackHeight = 960;
+    public const int BackWidth = 540, BackHeight = 960, CardSize = 400;
     public const int PanelWidth = 320, PanelHeight = 320, PanelBorder = 80;
 
     static string F(FormattableString s) => s.ToString(CultureInfo.InvariantCulture);
@@ -37,19 +37,22 @@ public static class EventPictures
         {Emblem(look, 0, 38, 34, 180)}
         """), Vertical("b", look.Light, look.Main)), ButtonSize, ButtonSize);
 
-    /// <summary>The hub panel's background: the event's sky over its ground.</summary>
+    /// <summary>The backdrop card of the event's entry and panel: the event's sky over its ground, rounded.</summary>
     public static Sprite Background(EventLook look)
     {
         var (top, bottom) = look.StageSkies[0];
-        var sparkles = string.Concat(Enumerable.Range(0, 14).Select(i =>
-            F($"<circle cx='{(i * 137) % BackWidth}' cy='{40 + (i * 71) % 420}' r='{3 + i % 4}' fill='#ffffff' opacity='0.35'/>")));
-        return Bake(look, "background", Doc(BackWidth, BackHeight, F($"""
-            <rect width='{BackWidth}' height='{BackHeight}' fill='url(#s)'/>
-            {sparkles}
-            {look.Ground(BackWidth, BackHeight)}
-            <rect width='{BackWidth}' height='{BackHeight}' fill='url(#v)'/>
-            """), Vertical("s", top, bottom) + F($"<linearGradient id='v' x1='0' y1='0' x2='0' y2='1'><stop offset='0' stop-color='{look.Dark}' stop-opacity='0.5'/><stop offset='0.3' stop-color='{look.Dark}' stop-opacity='0'/><stop offset='1' stop-color='{look.Dark}' stop-opacity='0.45'/></linearGradient>")),
-            BackWidth, BackHeight, density: 0.5f);
+        var sparkles = string.Concat(Enumerable.Range(0, 10).Select(i =>
+            F($"<circle cx='{(i * 137) % CardSize}' cy='{30 + (i * 71) % 200}' r='{3 + i % 4}' fill='#ffffff' opacity='0.4'/>")));
+        return Bake(look, "background", Doc(CardSize, CardSize, F($"""
+            <rect x='0' y='8' width='{CardSize}' height='{CardSize - 8}' rx='72' fill='{look.Dark}'/>
+            <clipPath id='c'><rect x='6' y='4' width='{CardSize - 12}' height='{CardSize - 16}' rx='66'/></clipPath>
+            <g clip-path='url(#c)'>
+              <rect width='{CardSize}' height='{CardSize}' fill='url(#s)'/>
+              {sparkles}
+              {look.Ground(CardSize, CardSize)}
+            </g>
+            <rect x='6' y='4' width='{CardSize - 12}' height='{CardSize - 16}' rx='66' fill='none' stroke='{look.Dark}' stroke-width='8'/>
+            """), Vertical("s", top, bottom)), CardSize, CardSize);
     }
 
     /// <summary>The mark over a completed stage: a green seal with a tick, ringed in the event's accent.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fandrel.Content.Art;
 using Fandrel.Content.Screens.Developer;
+using Fandrel.Content.Screens.EventHub;
 using Fandrel.Content.Screens.Loading;
 using Fandrel.Content.Screens.Reward;
 using Fandrel.Content.Screens.Shop;
@@ -39,7 +40,9 @@ public static class HubScreen
         var wallet = Kit.MoneyCounter("wallet", "0", 330).At(Anchor.TopRight, -Metrics.Margin, TopBarY);
         var shop = Kit.IconButton("trBtnShop", Icon.Shop, () => { }).At(Anchor.BottomLeft, Metrics.Margin, ShopY);
         var tutorial = HomeParts.DragHint().At(Anchor.Bottom, 0, TutorialY);
+        var events = new EventScreens();
         var homeControls = new List<SceneObject> { shop, tutorial };
+        homeControls.AddRange(events.HomeEntries);
         var putAway = new List<SceneObject>();
 
         var tapToStart = Kit.TextButton(ButtonKind.Primary, "tapToStartButton", "TAP TO START", () =>
@@ -81,11 +84,11 @@ public static class HubScreen
         // The home screen is ready behind the loading screen, but no touch may reach it until the screen is gone.
         loading.Add<Image>().Color = Color.Clear;
         loading.Hide();
-        var home = Kit.Overlay("homeScreen", level, shop, tutorial, tapToStart, SettingsBarScreen.Build());
+        var home = Kit.Overlay("homeScreen", [level, shop, tutorial, .. events.HomeEntries, tapToStart, SettingsBarScreen.Build()]);
         var topBar = Kit.Overlay("topBar", wallet);
         var root = Kit.ScreenCanvas("hub", SortOrder, home, plinko.Owner, idle, highScore, failed);
         var reward = RewardScreen.Build(root.Transform);
-        root.Add(topBar, Challenge.ChallengePopUp.Build(), dynamicCanvas, transition, loading);
+        root.Add([topBar, Challenge.ChallengePopUp.Build(), .. events.Layers, dynamicCanvas, transition, loading]);
 
         hub = new UIController
         {
@@ -111,6 +114,7 @@ public static class HubScreen
             variableJoystick = stick,
             keyImg = new Template("keyImg", () => Kit.Picture(Icon.Key, FlyingKeySize, "keyImg")),
         };
+        events.Attach(hub);
         WalletScreens.Attach(hub, root, home, shop.Get<Button>()!, tapToStart.Get<Button>()!, homeControls, reward);
         var admin = AdminPanelScreen.Build(hub.shopController is { } shopWindow ? shopWindow.Owner.GetAllInChildren<SkinButton>(true) : []);
         root.Add(admin);

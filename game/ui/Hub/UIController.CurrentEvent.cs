@@ -6,7 +6,7 @@ public sealed partial class UIController
     public CustomEventData? currentGameEventData;
 
     /// <summary>The authored records of the special events, by event number.</summary>
-    public IReadOnlyList<CustomEventData> _customGameEventsArray { get; init; } = [];
+    public IReadOnlyList<CustomEventData> _customGameEventsArray { get; set; } = [];
 
     /// <summary>The record of the current special event becomes the hub's.</summary>
     public void GetCustomEventDatas()
@@ -15,6 +15,7 @@ public sealed partial class UIController
         if (index >= 0 && index < _customGameEventsArray.Count) currentGameEventData = _customGameEventsArray[index];
     }
 
-    /// <summary>Dresses the home screen's special-event entry for the current event.</summary>
-    partial void CheckSuperBowlEvent();
+    /// <summary>The record of one event, for bindings.</summary>
+    public CustomEventData? GetCustomEventDatasWithIndex(int index) =>
+        index >= 0 && index < _customGameEventsArray.Count ? _customGameEventsArray[index] : null;
 }

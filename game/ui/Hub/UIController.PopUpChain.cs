@@ -7,7 +7,7 @@ public sealed partial class UIController
 {
     const float PopUpTapToStartDelaySeconds = 0.2f, SpecialEventTapToStartDelaySeconds = 0.3f;
     const float MothersDayFadeSeconds = 0.2f;
-    const int LastSpecialEventStage = 4;
+    const int LastSpecialEventStage = 4, SpecialEventCount = 4;
     const string IncomeOfferKey = "incomeupgrade_offer_active";
 
     /// <summary>The all-events panel.</summary>
@@ -63,7 +63,8 @@ public sealed partial class UIController
         Pellora.Event("mothersday_popup_opened", GameManager.Level + 1, null, "");
     }
 
-    void OpenBonusLevelPopUp()
+    /// <summary>Opens the challenge offer, with tap-to-start after it.</summary>
+    public void OpenBonusLevelPopUp()
     {
         ChallengeLevelUiHandler.instance?.OpenPopUp();
         Invoke(OpenTapToStartButton, PopUpTapToStartDelaySeconds);
@@ -75,7 +76,8 @@ public sealed partial class UIController
         Invoke(OpenTapToStartButton, PopUpTapToStartDelaySeconds);
     }
 
-    void OpenAllEventPanel()
+    /// <summary>Opens the all-events panel, with tap-to-start after it.</summary>
+    public void OpenAllEventPanel()
     {
         allEventPanel?.Owner.Show();
         allEventPanel?.OpenPanel();
@@ -85,6 +87,12 @@ public sealed partial class UIController
     void OpenSpecialEventPopUp()
     {
         int index = RemoteHandler.instance.Exists() ? RemoteHandler.instance.specialEventPopUpEventIndex : 0;
+        // An index naming no event opens nothing and leaves the current event as it was.
+        if ((uint)index >= SpecialEventCount)
+        {
+            OpenTapToStartButton();
+            return;
+        }
         RemoteHandler.currentEventIndex = index;
         GetCustomEventDatas();
         if (GameManager.CurrentSuperBowlLevelNumber > LastSpecialEventStage)

@@ -108,7 +108,7 @@ public sealed class HomeFlowTests
             s.Hub.incomeUpgradeOfferHandler = panels["incomeOffer"].Owner.Get<IncomeUpgradeOfferHandler>();
             new SceneObject("challengeLevelUiHandler").Add(new ChallengeLevelUiHandler { panel = panels["challengePopUp"] });
             s.Hub.allEventPanel = panels["allEventPanel"].Owner.Add(new AllModsPanelController { layout = panels["allEventPanel"] });
-            new SceneObject("superBowlPopUpHandler").Add(new SuperBowlPopUpHandler { popUp = panels["specialEventPopUp"] });
+            new SceneObject("superBowlPopUpHandler").Add(new SuperBowlPopUpHandler { popUpCanvasGroup = panels["specialEventPopUp"] });
         });
         double chainAt = warm ? 0.8 : 4.3;
         scene.host.Run(chainAt - 0.05);
