@@ -27,6 +27,11 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         return new Color(((v >> 24) & 0xFF) / 255f, ((v >> 16) & 0xFF) / 255f, ((v >> 8) & 0xFF) / 255f, (v & 0xFF) / 255f);
     }
 
+    /// <summary>"#rrggbb", the channels clamped to 0..1 and alpha left out, as SVG colours are written.</summary>
+    public string ToHex() => string.Create(CultureInfo.InvariantCulture, $"#{Byte(R):x2}{Byte(G):x2}{Byte(B):x2}");
+
+    static int Byte(float v) => (int)MathF.Round(Math.Clamp(v, 0, 1) * 255);
+
     /// <summary>This colour with another alpha.</summary>
     public Color WithAlpha(float a) => this with { A = a };
 

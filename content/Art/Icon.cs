@@ -33,4 +33,6 @@ public enum Icon
     Income,
     Spinner,
     Cash,
+    /// <summary>A running shoe with speed lines: walking faster.</summary>
+    Sneaker,
 }

@@ -92,8 +92,5 @@ public static class SkinPicture
 
     static string F(float v) => v.ToString("0.####", CultureInfo.InvariantCulture);
 
-    static string Hex(Color c) => string.Create(CultureInfo.InvariantCulture,
-        $"#{B(c.R):x2}{B(c.G):x2}{B(c.B):x2}");
-
-    static int B(float v) => (int)MathF.Round(Math.Clamp(v, 0, 1) * 255);
+    static string Hex(Color c) => c.ToHex();
 }

@@ -25,6 +25,26 @@ public static partial class Kit
         return o.Add(children);
     }
 
+    /// <summary>
+    /// A light sheet as wide as the screen rising from its bottom edge, with a violet rim along its top, holding
+    /// <paramref name="children"/>.
+    /// </summary>
+    public static SceneObject Sheet(string name, float height, params SceneObject[] children)
+    {
+        var o = Group(name, 1080, height).At(Anchor.Bottom, 0, 0);
+        var back = o.Add<Image>();
+        back.Color = Palette.Card;
+        back.CornerRadius = Metrics.PanelRadius;
+        var shade = o.Add<Gradient>();
+        shade.From = Palette.White;
+        shade.To = Palette.CardShade;
+        var rim = Group("rim", 1080, 16).At(Anchor.Top, 0, 0);
+        var rimImage = rim.Add<Image>();
+        rimImage.Color = Palette.Violet;
+        rimImage.CornerRadius = 8;
+        return o.Add(rim).Add(children);
+    }
+
     /// <summary>A violet banner with a title, laid across the top edge of a panel.</summary>
     public static SceneObject Ribbon(string text, float width = Metrics.PanelWidth * 0.86f, string name = "ribbon")
     {

@@ -17,6 +17,7 @@ public sealed class Animator : Behaviour
         public float previousTime;
         public float fade = 1;
         public float fadeSeconds;
+        public float weight = 1;
     }
 
     readonly Dictionary<string, int> parameterIndex = new(StringComparer.Ordinal);
@@ -84,7 +85,7 @@ public sealed class Animator : Behaviour
         for (int l = 0; l < runs.Length; l++)
         {
             var layer = controller.Layers[l];
-            runs[l] = new LayerRun { state = layer.Default is null ? 0 : Math.Max(0, IndexOf(layer, layer.Default)) };
+            runs[l] = new LayerRun { state = layer.Default is null ? 0 : Math.Max(0, IndexOf(layer, layer.Default)), weight = layer.Weight };
         }
         enteredPending = true;
     }
@@ -198,6 +199,18 @@ public sealed class Animator : Behaviour
         }
         Enter(layer, index, seconds);
     }
+
+    /// <summary>
+    /// How much layer <paramref name="layer"/> overrides the layers under it, from 0 to 1; it starts at the layer's
+    /// own weight. The first layer always counts whole.
+    /// </summary>
+    public void SetLayerWeight(int layer, float weight)
+    {
+        if (layer >= 0 && layer < runs.Length) runs[layer].weight = weight;
+    }
+
+    /// <summary>The weight layer <paramref name="layer"/> overrides with.</summary>
+    public float GetLayerWeight(int layer) => layer >= 0 && layer < runs.Length ? (layer == 0 ? 1 : runs[layer].weight) : 0;
 
     /// <summary>The name of the state layer <paramref name="layer"/> is in.</summary>
     public string? CurrentState(int layer = 0) =>
@@ -348,9 +361,10 @@ public sealed class Animator : Behaviour
             Array.Clear(layerWeight);
             var layer = controller!.Layers[l];
             var run = runs[l];
+            if (l > 0 && run.weight <= 0) continue;
             if (run.previous >= 0) Sample(layer.States[run.previous], run.previousTime, 1 - run.fade);
             Sample(layer.States[run.state], run.time, run.previous >= 0 ? run.fade : 1);
-            float lw = l == 0 ? 1 : Math.Clamp(layer.Weight, 0, 1);
+            float lw = l == 0 ? 1 : Math.Clamp(run.weight, 0, 1);
             for (int b = 0; b < final.Length; b++)
             {
                 float w = layerWeight[b];

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Fandrel.Content.Town.Characters;
 using Fandrel.Game;
 using Fandrel.Platform;
 
@@ -24,8 +25,11 @@ public static class CameraRig
     static readonly Vector3 UpgradeOffset = new(0, 2.6f, -4.2f);
     static readonly Vector3 EnvironmentPosition = new(0, 6f, -12f);
 
-    /// <summary>Builds the cameras under a root of their own and the manager that owns them, with the skins preview's camera and stand when given.</summary>
-    public static CameraManager Build(SceneObject? skinsCamera = null, SceneObject? skinParent = null)
+    /// <summary>
+    /// Builds the cameras under a root of their own and the manager that owns them, with the skins preview's camera
+    /// and stand and the characters' stage when given.
+    /// </summary>
+    public static CameraManager Build(SceneObject? skinsCamera = null, SceneObject? skinParent = null, CharacterStage.Stage? characters = null)
     {
         var root = new SceneObject("cameraManager");
         var main = Camera(root, "mainVirtualCamera", RunPriority, RunOffset, PitchDegrees);
@@ -58,6 +62,9 @@ public static class CameraRig
             cameraShaker = shaker,
             skinsCamera = skinsCamera,
             skinParent = skinParent,
+            characterParent = characters?.Parent,
+            characterAnimator = characters?.Animator,
+            characterUIController = characters is null ? null : characters.Preview.ChangeCharacter,
         });
     }
 

@@ -6,6 +6,7 @@ using Fandrel.Content.Screens.Developer;
 using Fandrel.Content.Screens.Hub;
 using Fandrel.Content.Skins;
 using Fandrel.Content.Theme;
+using Fandrel.Content.Town.Characters;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
@@ -48,7 +49,7 @@ public static class MainScene
         new SceneObject("skinController").Add(new SkinController { skins = skins, displayPlacements = preview.Placements });
         new SceneObject("coinPool").Add(new CoinPool { skins = skins });
 
-        CameraRig.Build(preview.Camera, preview.Stand);
+        CameraRig.Build(preview.Camera, preview.Stand, CharacterStage.Build(preview.Stand.Transform.Position));
         Palettes();
         Sound();
 

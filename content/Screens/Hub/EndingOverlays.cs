@@ -15,7 +15,6 @@ static class EndingOverlays
     const float MoneyPillWidth = 420f, MoneyPillY = -200f;
     const float DoneY = 120f, CongratsY = 260f;
     const float StickAreaHeight = 1300f, StickRing = 260f, StickKnob = 120f, StickRadius = 130f;
-    static readonly Color RingColor = new(1f, 1f, 1f, 0.35f), KnobColor = new(1f, 1f, 1f, 0.85f);
 
     /// <summary>The plinko hint: a hand pressing down and what to do, fading in over the board. It starts hidden.</summary>
     public static PlinkoUI PlinkoHint()
@@ -37,20 +36,7 @@ static class EndingOverlays
     /// </summary>
     public static SceneObject IdlePanel(Action done, out Text money, out Transform doneButton, out Transform congrats, out Joystick stick)
     {
-        var area = Kit.Group("variableJoystick", 1080, StickAreaHeight).At(Anchor.Bottom);
-        var areaImage = area.Add<Image>();
-        areaImage.Color = Color.Clear;
-        var ring = Kit.Group("background", StickRing, StickRing).At(Anchor.Centre);
-        var ringImage = ring.Add<Image>();
-        ringImage.Color = RingColor;
-        ringImage.CornerRadius = StickRing / 2;
-        var knob = Kit.Group("handle", StickKnob, StickKnob).At(Anchor.Centre);
-        var knobImage = knob.Add<Image>();
-        knobImage.Color = KnobColor;
-        knobImage.CornerRadius = StickKnob / 2;
-        ring.Add(knob);
-        area.Add(ring);
-        stick = area.Add(new Joystick { Background = ring.Rect(), Handle = knob.Rect(), Radius = StickRadius });
+        var area = Kit.Joystick("variableJoystick", 1080, StickAreaHeight, StickRing, StickKnob, StickRadius, out stick).At(Anchor.Bottom);
 
         var pill = Kit.Pill("levelEndMoney", "0/0", ButtonKind.Rewarded, MoneyPillWidth).At(Anchor.Top, 0, MoneyPillY);
         money = pill.Part<Text>("label");

@@ -5,6 +5,7 @@ using Fandrel.Content.Screens.EventHub;
 using Fandrel.Content.Screens.Loading;
 using Fandrel.Content.Screens.Reward;
 using Fandrel.Content.Screens.Shop;
+using Fandrel.Content.Screens.Town;
 using Fandrel.Content.Screens.Settings;
 using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
@@ -77,6 +78,7 @@ public static class HubScreen
         var dynamicCanvas = Kit.Overlay("dynamicCanvas", coins);
         var plinko = EndingOverlays.PlinkoHint();
         var idle = EndingOverlays.IdlePanel(() => hub!.DoneForIdleLevel(), out var idleMoney, out var idleDone, out var congrats, out var stick);
+        var townPanels = TownPanels.Build();
         var transition = HomeParts.TransitionPanel();
         transition.Transform.LocalPosition = new Vector3(TransitionParkX, 0, 0);
 
@@ -86,7 +88,7 @@ public static class HubScreen
         loading.Hide();
         var home = Kit.Overlay("homeScreen", [level, shop, tutorial, .. events.HomeEntries, tapToStart, SettingsBarScreen.Build()]);
         var topBar = Kit.Overlay("topBar", wallet);
-        var root = Kit.ScreenCanvas("hub", SortOrder, home, plinko.Owner, idle, highScore, failed);
+        var root = Kit.ScreenCanvas("hub", SortOrder, home, plinko.Owner, idle, townPanels.Owner, highScore, failed);
         var reward = RewardScreen.Build(root.Transform);
         root.Add([topBar, Challenge.ChallengePopUp.Build(), .. events.Layers, dynamicCanvas, transition, loading]);
 
@@ -108,6 +110,7 @@ public static class HubScreen
             loadingScreen = loading.Get<LoadingScreen>(),
             plinkoPanel = plinko,
             idlePanel = idle,
+            idlePanelController = townPanels,
             levelEndTotalMoney = idleMoney,
             levelEndDoneButton = idleDone,
             congratsImage = congrats,

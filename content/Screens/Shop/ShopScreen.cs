@@ -62,25 +62,15 @@ public static class ShopScreen
             if (page.Name == TabController.SpecialTabName) special = tab.Add(new SpecialButton { skinButtons = specialCells });
         }
 
-        var card = Kit.Group("skinsMenu", 1080, CardHeight).At(Anchor.Bottom, 0, 0);
-        var back = card.Add<Image>();
-        back.Color = Palette.Card;
-        back.CornerRadius = Metrics.PanelRadius;
-        var shade = card.Add<Gradient>();
-        shade.From = Palette.White;
-        shade.To = Palette.CardShade;
-        var rim = Kit.Group("rim", 1080, 16).At(Anchor.Top, 0, 0);
-        var rimImage = rim.Add<Image>();
-        rimImage.Color = Palette.Violet;
-        rimImage.CornerRadius = 8;
-        card.Add(rim, pagesHolder, tabs);
+        var card = Kit.Sheet("skinsMenu", CardHeight, pagesHolder, tabs);
 
-        var characters = Kit.Group("charactersMenu", 1080, CardHeight).At(Anchor.Bottom, 0, 0);
+        var (characters, _) = CharacterMenu.Build(CardHeight);
         var btnSkins = Kit.TextButton(ButtonKind.Icon, "btnSkins", "SKINS", () => { }, 220, 90, TypeSize.Caption).Localised().At(Anchor.Left, 0, 0);
         var btnCharacters = Kit.TextButton(ButtonKind.Icon, "btnCharacters", "CHARACTERS", () => { }, 260, 90, TypeSize.Caption).Localised().At(Anchor.Left, 240, 0);
         var side = Kit.Group("sideButtons", 520, 90, btnSkins, btnCharacters).At(Anchor.Bottom, 0, CardHeight + 20);
 
-        var window = Kit.Overlay("shopController", veil, card, characters, side, title, close);
+        // The characters menu carries its own banner, laid over the skins' one.
+        var window = Kit.Overlay("shopController", veil, card, title, characters, side, close);
         var shop = new ShopController
         {
             btnClose = close.Get<Button>(),

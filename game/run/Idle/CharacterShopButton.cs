@@ -13,8 +13,14 @@ public sealed class CharacterShopButton : Behaviour
 
     public RewardedCounter? rwCounter { get; init; }
 
-    /// <summary>The character preview that shows the chosen one.</summary>
-    public CharacterUIController? preview { get; init; }
+    /// <summary>The frame shown while this is the chosen character.</summary>
+    public SceneObject? border { get; init; }
+
+    /// <summary>The padlock shown while the character is locked.</summary>
+    public SceneObject? lockMark { get; init; }
+
+    /// <summary>Raised with the id of a character just chosen, so every button of the menu marks the chosen one.</summary>
+    static event Action<int>? CharacterChosen;
 
     public int RewardedVideosWatched
     {
@@ -28,7 +34,17 @@ public sealed class CharacterShopButton : Behaviour
 
     protected override void OnStart() => Refresh();
 
-    protected override void OnEnable() => Refresh();
+    protected override void OnEnable()
+    {
+        CharacterChosen += MarkChosen;
+        Refresh();
+    }
+
+    protected override void OnDisable() => CharacterChosen -= MarkChosen;
+
+    protected override void OnDestroy() => CharacterChosen -= MarkChosen;
+
+    void MarkChosen(int id) => border?.SetActive(id == characterID);
 
     void Refresh()
     {
@@ -36,6 +52,7 @@ public sealed class CharacterShopButton : Behaviour
             rewardedAmount = RemoteHandler.instance.characterUnlockRewardedCountList[characterID - 1];
         if (Owned(characterID)) UnlockButton();
         else LockButton();
+        if (RemoteHandler.instance.Exists()) MarkChosen(RemoteHandler.instance.CurrentCharacterID);
     }
 
     public void OnButtonClicked()
@@ -60,7 +77,8 @@ public sealed class CharacterShopButton : Behaviour
     {
         if (RemoteHandler.instance.Exists()) RemoteHandler.instance.CurrentCharacterID = characterID;
         IdlePlayerController.instance?.ChangeCharacter(characterID);
-        preview?.ChangeCharacter(characterID);
+        CameraManager.instance?.characterUIController?.Invoke(characterID);
+        CharacterChosen?.Invoke(characterID);
     }
 
     public void UnlockCharacter()
@@ -72,10 +90,15 @@ public sealed class CharacterShopButton : Behaviour
 
     public void LockButton()
     {
+        lockMark?.SetActive(true);
         if (rwCounter is null) return;
         rwCounter.Owner.SetActive(true);
         rwCounter.Show(RewardedVideosWatched, rewardedAmount);
     }
 
-    public void UnlockButton() => rwCounter?.Owner.SetActive(false);
+    public void UnlockButton()
+    {
+        rwCounter?.Owner.SetActive(false);
+        lockMark?.SetActive(false);
+    }
 }

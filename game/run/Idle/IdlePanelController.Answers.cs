@@ -49,6 +49,8 @@ public sealed partial class IdlePanelController
         int id = characterID;
         Shrink(characterOfferPanel, () =>
         {
+            // The preview takes the whole view here, so the town comes back once the offer is gone.
+            CameraManager.instance?.DisableCharactersCamera();
             CountAnswer();
             Pellora.Event("rv_skin_offer_refused", Level, Params.New().Set("character id  ", id), "");
         });
@@ -74,7 +76,12 @@ public sealed partial class IdlePanelController
         yield return Wait.Seconds(DanceDelaySeconds);
         CameraManager.instance?.DanceCharacter();
         yield return Wait.Seconds(DanceSeconds);
-        characterCongratsPanel?.Transform.ScaleTo(0f, PanelSeconds);
+        if (characterCongratsPanel is not { } congrats) yield break;
+        congrats.Transform.ScaleTo(0f, PanelSeconds).OnComplete(() =>
+        {
+            congrats.Hide();
+            CameraManager.instance?.DisableCharactersCamera();
+        });
     }
 
     static void Close(SceneObject? panel)

@@ -41,7 +41,7 @@ public sealed partial class IdlePanelController : Behaviour
     {
         if (remainingPriceText is not null && RemoteHandler.instance.Exists())
             remainingPriceText.Value = RemoteHandler.instance.ConvertToK(remainder) + "/" + RemoteHandler.instance.ConvertToK(total);
-        if (buildingImage is not null) buildingImage.Sprite = icon;
+        if (buildingImage is not null && icon is not null) buildingImage.Sprite = icon;
         Open(unlockOfferPanel);
         slotId = id;
         Pellora.Event("idle_rw_unlock_offered", Level, Params.New().Set("id  ", id), "");

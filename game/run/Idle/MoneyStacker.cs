@@ -13,6 +13,7 @@ public sealed partial class MoneyStacker : Behaviour
     const float DefaultCubeScale = 1.458748f;
     const float FlightSeconds = 1f;
     const int MostPops = 128, CurveSpan = 100;
+    const int EmptyArmsLayer = 1;
 
     public Transform? CubesParent { get; init; }
 
@@ -50,6 +51,9 @@ public sealed partial class MoneyStacker : Behaviour
     public int moneyLimit = DefaultMoneyLimit;
 
     public bool isButtonAnimationStarted;
+
+    /// <summary>The character's animator: its first layer carries the stack, its second swings empty arms.</summary>
+    public Animator? animator { get; init; }
 
     static RemoteHandler? Holder => RemoteHandler.instance.Exists() ? RemoteHandler.instance : null;
 
@@ -103,6 +107,7 @@ public sealed partial class MoneyStacker : Behaviour
             canSpend = true;
             CubesParent?.Owner.SetActive(true);
             moneyIndex = 0;
+            animator?.SetLayerWeight(EmptyArmsLayer, 0);
         }
         AddMoney();
         StartRoutine(AddingAnimation());
@@ -156,6 +161,7 @@ public sealed partial class MoneyStacker : Behaviour
             CurrentCubes[i].Owner.SetActive(false);
             if (i < moneyTransform.Count) CurrentCubes[i].LocalPosition = moneyTransform[i];
         }
+        animator?.SetLayerWeight(EmptyArmsLayer, 1);
         moneyIndex = 0;
         canSpend = false;
         if (isButtonAnimationStarted) return;

@@ -11,7 +11,7 @@ namespace Fandrel.Game;
 /// </summary>
 public abstract class CharacterUpgradeButtonBase : Behaviour
 {
-    const string MaxLevelText = "MaxLv", LevelPrefix = "Level ";
+    const string MaxLevelText = "MaxLv", LevelWord = "Level";
     const string MoneySource = "character upgrade";
 
     public List<int> upgradePrices = [];
@@ -65,7 +65,7 @@ public abstract class CharacterUpgradeButtonBase : Behaviour
 
     public void SetLevelText()
     {
-        if (levelText is not null) levelText.Value = LevelPrefix + (Level + 1).ToString(CultureInfo.InvariantCulture);
+        if (levelText is not null) levelText.Value = Localizations.Get(LevelWord) + " " + (Level + 1).ToString(CultureInfo.InvariantCulture);
         if (priceText is not null) priceText.Value = Price.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -88,7 +88,7 @@ public abstract class CharacterUpgradeButtonBase : Behaviour
 
     public void SetPriceTextToMaxLevel()
     {
-        if (priceText is not null) priceText.Value = MaxLevelText;
+        if (priceText is not null) priceText.Value = Localizations.Get(MaxLevelText);
     }
 
     public void OnUpgradeWithCurrencyButtonClicked()
