@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fandrel.Content.Events.Kit;
+using Fandrel.Content.Events.Places;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Theme;
 using Fandrel.Game;
@@ -100,7 +101,9 @@ public static class FootballStages
 
     static SceneObject Stage(string name, int needCents, Func<StageBuilder, StageBuilder> layout)
     {
-        var stage = new StageBuilder(name).Ground(TurfPiece.Value, FootballMeshes.PieceLength, StageKit.StartZ - 4, FootballGoal.GoalZ - 10);
+        var stage = new StageBuilder(name);
+        EventPlaces.Build(EventPlaces.Football, stage.Root);
+        stage.Ground(TurfPiece.Value, FootballMeshes.PieceLength, StageKit.StartZ - 4, FootballGoal.GoalZ - 10);
         stage.Place(EndZonePiece.Value, new Vector3(0, 0.001f, FootballGoal.GoalZ - 10));
         return layout(stage).Build(needCents, Shot);
     }

@@ -2,12 +2,14 @@ using System.Numerics;
 using Fandrel.Content.Audio.Sounds;
 using Fandrel.Content.Events.Football;
 using Fandrel.Content.Events.Kit;
+using Fandrel.Content.Events.Places;
 using Fandrel.Content.Events.Records;
 using Fandrel.Content.Localisation;
 using Fandrel.Content.Scenes.Course;
 using Fandrel.Content.Scenes.Main;
 using Fandrel.Game;
 using Fandrel.Platform;
+using Fandrel.Platform.Physics;
 
 namespace Fandrel.Content.Scenes.SuperBowl;
 
@@ -20,6 +22,7 @@ public static class SuperBowlScene
     public const string Name = GameManager.EventSceneName;
     public const int BuildIndex = 4;
     const int ShotPriority = 30;
+    const float CameraBodyRadius = 0.3f;
     static readonly Vector3 FailureOffset = new(1.6f, 1.6f, -2.6f);
 
     public static void Register(Engine engine) => engine.Scenes.Register(Name, BuildIndex, Build);
@@ -58,6 +61,12 @@ public static class SuperBowlScene
             goals.Add(goal);
         }
 
+        // The camera's body rides with the view: it fades scenery it touches and tells the water it has gone under.
+        var body = new SceneObject("cameraController") { Tag = UnderwaterTransition.MainCameraTag };
+        body.Add(new SphereCollider { IsTrigger = true, Radius = CameraBodyRadius });
+        body.Add(new CameraController { _cameraBrain = Engine.Current.Cameras, player = ball.Look });
+        var ambience = EventPlaces.Ambience(new SceneObject("ambience").Transform, body.Transform);
+
         var shoot = new SceneObject("shootHandler").Add(new ShootHandler
         {
             splineFollower = ball.Follower,
@@ -78,6 +87,7 @@ public static class SuperBowlScene
             _goalTargetPoints = targets,
             _ballColliders = ball.Colliders,
             _levelendHeights = [4, 6, 5],
+            lightHouseAmbientController = ambience,
         });
 
         var remoteHandler = new Template<RemoteHandler>("remoteHandler", () =>

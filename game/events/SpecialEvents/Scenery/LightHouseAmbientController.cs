@@ -9,7 +9,7 @@ public sealed class LightHouseAmbientController : Behaviour
 {
     const float AmbientIntensity = 3f;
     // With the haze lifted nothing in the world reaches it.
-    const float NoFogStartMetres = 100_000f, NoFogEndMetres = 1_000_000f;
+    const float NoFogStartMetres = 500f, NoFogEndMetres = 600f;
 
     /// <summary>The colour behind the world where the ambience's own sky does not reach.</summary>
     public Color backgroundColor { get; init; } = new(0.05f, 0.04f, 0.16f);
