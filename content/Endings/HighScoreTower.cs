@@ -86,11 +86,17 @@ public static class HighScoreTower
     {
         var o = new SceneObject("highScoreLine");
         o.Add(new BoxCollider { IsTrigger = true, Size = new(RoadWidth, 0.2f, 0.5f), Center = new(0, 0.1f, 0) });
-        var bar = new MeshBuilder();
-        bar.Box(new(-RoadWidth / 2, 0, -LineDepth / 2), new(RoadWidth / 2, LineThickness, LineDepth / 2), (_, _) => Color.White);
-        o.Add(new MeshRenderer(bar.ToMesh("highscore.line"), WorldMaterials.Painted) { CastsShadows = false, Tint = LineColor });
+        o.Add(new MeshRenderer(LineBar.Value, WorldMaterials.Painted) { CastsShadows = false, Tint = LineColor });
         return (o, Label(o, "txt3dLeft", -1), Label(o, "txt3dRight", 1), Sparks(o.Transform, -1), Sparks(o.Transform, 1));
     }
+
+    /// <summary>Every score line's bar is one mesh, so that the whole ruler draws at once.</summary>
+    static readonly Lazy<Mesh> LineBar = new(() =>
+    {
+        var bar = new MeshBuilder();
+        bar.Box(new(-RoadWidth / 2, 0, -LineDepth / 2), new(RoadWidth / 2, LineThickness, LineDepth / 2), (_, _) => Color.White);
+        return bar.ToMesh("highscore.line");
+    });
 
     internal static readonly Color LineColor = new(0.93f, 0.92f, 1f);
     internal static readonly Color ReachedColor = Palette.Gold;

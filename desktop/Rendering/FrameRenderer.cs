@@ -82,6 +82,7 @@ sealed unsafe class FrameRenderer : IDisposable
             Stats.DrawCalls++;
         }
         Ui.RenderScreen(ui, fit, Stats);
+        Stats.EndFrame();
         Textures.EndFrame();
     }
 

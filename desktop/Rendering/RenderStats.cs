@@ -9,6 +9,8 @@ public sealed class RenderStats
 
     /// <summary>Draw calls issued by the last drawn frame.</summary>
     public int DrawCalls { get; internal set; }
+    /// <summary>The most draw calls a frame made since the last <see cref="Reset"/>.</summary>
+    public int MostDrawCalls { get; private set; }
     /// <summary>Triangles sent by the last drawn frame.</summary>
     public long Triangles { get; internal set; }
 
@@ -22,9 +24,13 @@ public sealed class RenderStats
     /// <summary>The median time of recent frames that drew nothing, in milliseconds.</summary>
     public double EmptyFrameMsMedian => Median(empty);
 
-    /// <summary>Forgets the recent times.</summary>
+    /// <summary>Ends a drawn frame's count of draw calls.</summary>
+    internal void EndFrame() => MostDrawCalls = Math.Max(MostDrawCalls, DrawCalls);
+
+    /// <summary>Forgets the recent times and the most draw calls.</summary>
     public void Reset()
     {
+        MostDrawCalls = 0;
         drawn.Clear();
         empty.Clear();
     }

@@ -12,6 +12,9 @@ namespace Fandrel.Desktop.Rendering;
 /// </summary>
 sealed class UiCollector(UiTextCache texts)
 {
+    /// <summary>The smallest letters a world text is drawn with, in window pixels.</summary>
+    const float MinWorldGlyphPixels = 3f;
+
     readonly List<UIDrawItem> items = [];
     readonly List<UIQuad> quads = [];
     readonly Stack<(Vector4? Box, float Radius)> clips = new();
@@ -45,7 +48,8 @@ sealed class UiCollector(UiTextCache texts)
                         if (world && text.Culling && OutsideView(item, viewProj))
                             break;
                         float unit = fit.Scale * (world ? ProjectedScale(item.Transform, viewProj) : UnitScale(item.Transform));
-                        if (unit <= 0)
+                        // A world text too far off to be read is a dot in the haze: it is neither baked nor drawn.
+                        if (unit <= 0 || world && text.Layout.FontSize * unit < MinWorldGlyphPixels)
                             break;
                         var (handle, pad) = texts.Get(text, item.Color, unit, world);
                         var r = item.Rect;

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Fandrel.Playtest.Bench;
 using Fandrel.Playtest.Running;
 using Fandrel.Playtest.Scripts;
 
@@ -13,6 +14,14 @@ static class Program
         var script = new Argument<string>("SCRIPT") { Description = "The script to play, or - for standard input" };
         var root = new RootCommand("Plays Fandrel from a script, the way a player would.") { window, data, script };
         root.SetAction(result => Play(result.GetRequiredValue(script), result.GetValue(data), result.GetValue(window)));
+
+        var names = new Argument<string[]>("NAME") { Description = "Make only these measurements: " + string.Join(", ", Measurements.All.Keys), Arity = ArgumentArity.ZeroOrMore };
+        var one = new Option<string?>("--one") { Description = "Make one measurement in this process and print its figures as JSON", Hidden = true };
+        var bench = new Command("bench", "Measures the game against its frame and memory budget: one line a figure with its limit.") { names, one };
+        bench.SetAction(result => result.GetValue(one) is { } name
+            ? BenchCommand.RunOne(name, Console.Out, Console.Error)
+            : BenchCommand.Run(result.GetValue(names) ?? [], Console.Out, Console.Error));
+        root.Add(bench);
         return root.Parse(args).Invoke();
     }
 

@@ -44,7 +44,7 @@ public sealed class GameSession : IGame
                 }
             }
             launch.Preferences.Save();
-            host = plan.Window ? new WindowPlayHost(plan.LocalTime) : new HeadlessPlayHost(plan.LocalTime);
+            host = plan.Window ? new WindowPlayHost(plan.LocalTime, plan.WindowSize, plan.VSync) : new HeadlessPlayHost(plan.LocalTime);
             engine = host.StartEngine(plan.Seed);
             this.registerScenes = registerScenes;
         }

@@ -35,6 +35,12 @@ public sealed class LaunchPlan
     /// <summary>Whether the game draws in a window.</summary>
     public bool Window { get; init; }
 
+    /// <summary>The window's size in screen points, or none to fit the screen.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
+    /// <summary>Whether the window waits for the display's refresh; off, frames follow one another as fast as they are drawn.</summary>
+    public bool VSync { get; init; } = true;
+
     /// <summary>Whether the local servers' requests are recorded for <c>print requests</c>.</summary>
     public bool RecordRequests { get; set; }
 }

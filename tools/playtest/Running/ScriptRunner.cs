@@ -1,4 +1,3 @@
-using System.Globalization;
 using Fandrel.Playtest.Scripts;
 using Newtonsoft.Json;
 
@@ -21,9 +20,6 @@ public enum RunOutcome
 /// </summary>
 public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter output, TextWriter errors)
 {
-    /// <summary>How long <c>until</c> and <c>tap</c> wait for a name, in seconds.</summary>
-    public const double UntilLimitSeconds = 120;
-
     IGame? game;
     (float X, float Y) pointer = (0.5f, 0.5f);
 
@@ -73,8 +69,8 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
                 game = launch(plan);
                 game.Start();
                 break;
-            case WaitStep wait: RunFor(wait.Seconds); break;
-            case UntilStep until: WaitFor(until.Name); break;
+            case WaitStep wait: Touch.Wait(Game, wait.Seconds, CheckFaults); break;
+            case UntilStep until: Touch.WaitFor(Game, until.Name, CheckFaults); break;
             case TapStep tap: Tap(tap.Name); break;
             case PressStep press:
                 pointer = (press.X, press.Y);
@@ -122,38 +118,9 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
 
     ThriftyPlayer Player() => new(Game, CheckFaults, Tap);
 
-    void Tap(string name)
-    {
-        var (x, y) = WaitFor(name);
-        pointer = (x, y);
-        Game.Press(x, y);
-        Game.Step();
-        Game.Release();
-        Game.Step();
-    }
+    void Tap(string name) => pointer = Touch.Tap(Game, name, CheckFaults);
 
-    void RunFor(double seconds)
-    {
-        var until = Game.Seconds + seconds;
-        while (Game.Seconds < until)
-        {
-            Game.Step();
-            CheckFaults();
-        }
-    }
 
-    (float X, float Y) WaitFor(string name)
-    {
-        var limit = Game.Seconds + UntilLimitSeconds;
-        while (true)
-        {
-            if (Game.Locate(name) is { } at) return at;
-            if (Game.Seconds >= limit)
-                throw new StepFailed(string.Create(CultureInfo.InvariantCulture, $"no pressable control is named {name} and no visible text contains it after {UntilLimitSeconds} s"));
-            Game.Step();
-            CheckFaults();
-        }
-    }
 
     void Move(MoveStep move)
     {

@@ -24,11 +24,11 @@ sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
     readonly ShiftedClock clock;
     Engine? engine;
 
-    /// <summary>Opens the window; the game's local time starts at <paramref name="localTime"/> and runs on in real time.</summary>
-    public WindowPlayHost(DateTime localTime)
+    /// <summary>Opens the window (of <paramref name="size"/> points, or fitted to the screen); the game's local time starts at <paramref name="localTime"/> and runs on in real time.</summary>
+    public WindowPlayHost(DateTime localTime, (int Width, int Height)? size = null, bool vsync = true)
     {
         clock = new ShiftedClock(localTime);
-        window = new WindowHost(new WindowOptions { Title = "Fandrel playtest" }) { MeasureTimes = true };
+        window = new WindowHost(new WindowOptions { Title = "Fandrel playtest", Size = size, VSync = vsync }) { MeasureTimes = true };
         DesktopFacts.Report();
     }
 
@@ -95,6 +95,7 @@ sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
         figures["drawMsMedian"] = Math.Round(window.Stats.DrawMsMedian, 4);
         figures["emptyFrameMsMedian"] = Math.Round(window.Stats.EmptyFrameMsMedian, 4);
         figures["drawCalls"] = window.Stats.DrawCalls;
+        figures["drawCallsMost"] = window.Stats.MostDrawCalls;
         window.Stats.Reset();
     }
 
