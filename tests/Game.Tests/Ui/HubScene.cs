@@ -15,11 +15,13 @@ namespace Fandrel.Tests.Ui;
 /// </summary>
 public sealed class HubScene : IDisposable
 {
-    public readonly HeadlessHost host = new();
+    public readonly HeadlessHost host;
 
-    public HubScene(int level = 0, bool warm = true, Language language = Language.en, Action<HubScene>? setUp = null,
+    /// <summary><paramref name="clock"/> sets the local time the scene starts at.</summary>
+    public HubScene(int level = 0, bool warm = true, Language language = Language.en, Action<HubScene>? setUp = null, SteppedClock? clock = null,
         params (string Key, string Value)[] remote)
     {
+        host = new HeadlessHost(clock);
         host.Start(1);
         Preferences.Use(PreferenceStore.InMemory());
         RemoteConfig.GetInstance().variables.Clear();
