@@ -23,13 +23,16 @@ public static class FootballStages
         new Kit.Defender.Look(FootballMeshes.Body(Away), FootballMeshes.Head(Away), FootballMeshes.Limb(Away, Palette.Ink, 0.36f, 0.06f),
             FootballMeshes.Limb(Palette.White, Palette.Ink, 0.42f, 0.07f))));
 
-    /// <summary>The kick: up over the bar at the goal line 19 m ahead and on into the net behind.</summary>
+    const float ShootZ = StageKit.FinishZ + FinishGate.ShootAhead;
+
+    /// <summary>The kick: the ball stands on end, then flies up over the bar at the goal line and on behind it.</summary>
     static readonly StageShot Shot = new()
     {
-        ShootPos = new Vector3(0, 0.2f, StageKit.FinishZ + 3f),
-        KickPath = [new(0, 0, 0), new(0, 1.8f, 5), new(0, 3.2f, 10), new(0, 3.9f, 15), new(0, 4f, 19), new(0, 3.6f, 24), new(0, 2.6f, 30)],
-        CameraAt = new Vector3(0, 1.35f, StageKit.FinishZ + 0.2f),
-        CameraEuler = new Vector3(-4, 0, 0),
+        ShootPos = new Vector3(0, 0.25f, ShootZ),
+        ShootEuler = new Vector3(-90, 0, 0),
+        KickPath = [new(0, 0, 0), new(0, 1.8f, 4.5f), new(0, 3.1f, 9), new(0, 3.8f, 13.5f), new(0, 4f, FootballGoal.GoalZ - ShootZ), new(0, 3.6f, 22), new(0, 2.6f, 28)],
+        CameraAt = new Vector3(0, 1.9f, ShootZ - 3.4f),
+        CameraEuler = new Vector3(6, 0, 0),
     };
 
     /// <summary>The six stages, by stage.</summary>

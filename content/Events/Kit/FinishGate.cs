@@ -12,15 +12,18 @@ using Fandrel.Platform.UI;
 namespace Fandrel.Content.Events.Kit;
 
 /// <summary>
-/// The finish gate of every stage: two posts and a banner over the finish line, a pane between the posts that turns
-/// green when the ball carries the money the shot needs and red when it does not, and the price above it.
+/// The finish gate of every stage: two posts and a banner over the finish line, and beyond it the shoot area, a pad
+/// that turns green when the ball carries the money the shot needs and red when it does not, with the price above.
 /// </summary>
 public static class FinishGate
 {
     const float Width = 2.4f, PostHeight = 2.1f, PostRadius = 0.07f, BannerHeight = 0.35f;
     const float TriggerHeight = 2f, TriggerDepth = 0.3f;
-    const float PanelWidth = 1.6f, PanelHeight = 0.9f, PanelLift = 2.75f, PixelsPerMetre = 300f;
-    const float PaneLift = 0.05f;
+    const float PanelWidth = 1.6f, PanelHeight = 0.9f, PanelLift = 2.1f, PixelsPerMetre = 300f;
+    const float PadRadius = 0.75f, PadLift = 0.02f;
+
+    /// <summary>How far beyond the finish line the ball shoots from.</summary>
+    public const float ShootAhead = 5f;
 
     /// <summary>What the ball and the manager wire to.</summary>
     public sealed record Parts(SceneObject Root, Transform NeedPanel, IReadOnlyList<Text> NeedLabels, MeshRenderer Middle);
@@ -35,6 +38,7 @@ public static class FinishGate
         line.Add(new BoxCollider { IsTrigger = true, Size = new(Width, TriggerHeight, TriggerDepth), Center = new(0, TriggerHeight / 2, 0) });
 
         var middleObject = new SceneObject("middle", root.Transform);
+        middleObject.Transform.LocalPosition = new Vector3(0, PadLift, ShootAhead);
         var middle = middleObject.Add(new MeshRenderer(Pane.Value, new Material
         {
             Name = "finish.middle",
@@ -53,7 +57,7 @@ public static class FinishGate
         amount.At(Anchor.Centre, 0, -40);
         need.At(Anchor.Centre, 0, 95);
         var panel = UiKit.WorldCanvas("needDollarPanel", root.Transform, PanelWidth, PanelHeight, PixelsPerMetre, need, amount);
-        panel.Transform.LocalPosition = new Vector3(0, PanelLift, 0);
+        panel.Transform.LocalPosition = new Vector3(0, PanelLift, ShootAhead + 0.6f);
         var labels = new[] { amount.Get<Text>()!, need.Get<Text>()! };
         foreach (var label in labels) label.Alpha = 0;
         return new Parts(root, panel.Transform, labels, middle);
@@ -77,12 +81,18 @@ public static class FinishGate
         return b.ToMesh("finish.gate.frame");
     }
 
+    // A round pad, brightest at its rim, for the ball to stand on while it shoots.
     static Mesh BuildPane()
     {
         var b = new MeshBuilder();
-        float h = PostHeight - BannerHeight;
-        b.FlatQuad(new(-Width / 2 + PostRadius, PaneLift, 0), new(-Width / 2 + PostRadius, h, 0), new(Width / 2 - PostRadius, h, 0), new(Width / 2 - PostRadius, PaneLift, 0),
-            (p, _) => Palette.White.WithAlpha(0.35f + 0.45f * p.Y / h));
-        return b.ToMesh("finish.gate.pane");
+        const int Segments = 40;
+        var rim = new Vector3[Segments + 1];
+        for (int i = 0; i <= Segments; i++)
+        {
+            float a = -MathF.Tau * i / Segments;
+            rim[i] = new Vector3(MathF.Cos(a) * PadRadius, 0, MathF.Sin(a) * PadRadius);
+        }
+        b.Fan(Vector3.Zero, rim, Vector3.UnitY, (p, _) => Palette.White.WithAlpha(0.35f + 0.6f * p.Length() / PadRadius));
+        return b.ToMesh("finish.gate.pad");
     }
 }

@@ -144,7 +144,6 @@ public sealed class StageBuilder
             underwaterEnvironment = underwater,
             overwaterEnvironment = overwater,
         });
-        root.SetActive(false);
         return root;
     }
 
