@@ -83,7 +83,8 @@ public static class FootballStages
         ],
     };
 
-    static Template Defender => DefenderTemplate.Value;
+    /// <summary>A defender in the away team's colours.</summary>
+    public static Template Defender => DefenderTemplate.Value;
 
     static readonly Lazy<Template> TurfPiece = new(() => new Template("turf", () =>
     {

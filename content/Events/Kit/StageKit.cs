@@ -42,19 +42,14 @@ public sealed class StageBuilder
     /// <summary>A pair of gates across the track at <paramref name="z"/>: the left one and the right one.</summary>
     public StageBuilder Gates(float z, StageGate left, StageGate right)
     {
-        var set = GateTemplates.All()[StageKit.PairGate].gate.Instantiate(root.Transform);
-        set.Transform.LocalPosition = new Vector3(0, 0, z);
-        left.DressUp(set.gate1);
-        if (set.gate2 is { } gate2) right.DressUp(gate2);
+        StageKit.Gates(root.Transform, z, left, right);
         return this;
     }
 
     /// <summary>One gate across the whole track at <paramref name="z"/>.</summary>
     public StageBuilder Gate(float z, StageGate whole)
     {
-        var set = GateTemplates.All()[StageKit.WholeGate].gate.Instantiate(root.Transform);
-        set.Transform.LocalPosition = new Vector3(0, 0, z);
-        whole.DressUp(set.gate1);
+        StageKit.Gate(root.Transform, z, whole);
         return this;
     }
 
@@ -162,6 +157,24 @@ public static class StageKit
     /// <summary>How far the ground runs by default, past the shoot position.</summary>
     public const float GroundEndZ = 100f;
 
-    /// <summary>Indices into the main game's gate templates.</summary>
-    internal const int WholeGate = 0, PairGate = 4;
+    const int WholeGate = 0, PairGate = 4;
+
+    /// <summary>A pair of the main game's gates across the track at local <paramref name="z"/> under <paramref name="parent"/>.</summary>
+    public static GateSet Gates(Transform parent, float z, StageGate left, StageGate right)
+    {
+        var set = GateTemplates.All()[PairGate].gate.Instantiate(parent);
+        set.Transform.LocalPosition = new Vector3(0, 0, z);
+        left.DressUp(set.gate1);
+        if (set.gate2 is { } gate2) right.DressUp(gate2);
+        return set;
+    }
+
+    /// <summary>One of the main game's gates across the whole track at local <paramref name="z"/> under <paramref name="parent"/>.</summary>
+    public static Gate Gate(Transform? parent, float z, StageGate whole)
+    {
+        var set = GateTemplates.All()[WholeGate].gate.Instantiate(parent);
+        set.Transform.LocalPosition = new Vector3(0, 0, z);
+        whole.DressUp(set.gate1);
+        return set.gate1;
+    }
 }

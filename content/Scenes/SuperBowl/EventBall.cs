@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fandrel.Content.Events.Football;
 using Fandrel.Content.Events.Kit;
 using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
@@ -7,7 +6,6 @@ using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Navigation;
 using Fandrel.Platform.Physics;
-using Fandrel.Platform.Rendering;
 using Fandrel.Platform.UI;
 
 namespace Fandrel.Content.Scenes.SuperBowl;
@@ -100,13 +98,5 @@ static class EventBall
             middle = gate.Middle,
         });
         return new Parts(carrier, controller, agent, look.Transform, models, colliders, follower, kick, parent.Transform);
-    }
-
-    /// <summary>Football's ball, lying along the track.</summary>
-    public static SceneObject FootballLook(Transform parent)
-    {
-        var o = new SceneObject("ball.football", parent);
-        o.Add(new MeshRenderer(FootballMeshes.Ball(0.12f, 0.19f), Materials.WorldMaterials.Painted));
-        return o;
     }
 }

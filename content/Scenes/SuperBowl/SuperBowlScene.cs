@@ -44,7 +44,7 @@ public static class SuperBowlScene
         var failure = failureCamera.Add(new VirtualCamera { Priority = ShotPriority, FollowOffset = FailureOffset, FieldOfView = 60, Near = 0.1f });
         failureCamera.SetActive(false);
         var gate = FinishGate.Build(new SceneObject("finish").Transform);
-        var ball = EventBall.Build([EventBall.FootballLook, EventBall.FootballLook, EventBall.FootballLook, EventBall.FootballLook], gate, cameras.mainVirtualCamera, failure);
+        var ball = EventBall.Build(BallLooks.All, gate, cameras.mainVirtualCamera, failure);
         cameras.mainVirtualCamera.Follow = ball.Look;
         cameras.mainVirtualCamera.LookAt = ball.Look;
         failure.LookAt = ball.BallParent;

@@ -19,7 +19,7 @@ sealed class StageScene : IDisposable
     public const string HomeScene = "Game";
     readonly BodyScene body;
 
-    public StageScene(int eventIndex = 0, int stage = 0, int extraCents = 0, bool videos = false, params (string Key, string Value)[] remote)
+    public StageScene(int eventIndex = 0, int stage = 0, int extraCents = 0, bool videos = false, (string Key, string Value)[]? remote = null, (string Key, int Value)[]? prefs = null)
     {
         GameManager.SessionStarted = true;
         body = new BodyScene(engine =>
@@ -31,7 +31,8 @@ sealed class StageScene : IDisposable
             GameManager.IsOnline = true;
             AdminMode.AdIsActiveForAdminMode = videos ? 1 : 0;
             if (videos) RemoteConfig.GetInstance().variables["admin_mode_active"] = "true";
-            foreach (var (key, value) in remote) RemoteConfig.GetInstance().variables[key] = value;
+            foreach (var (key, value) in remote ?? []) RemoteConfig.GetInstance().variables[key] = value;
+            foreach (var (key, value) in prefs ?? []) Preferences.SetInt(key, value);
             Preferences.SetInt("SuperFandrel" + Content.Events.Records.EventRecords.All[eventIndex].eventName, stage);
             SuperBowlScene.Register(engine);
             engine.Scenes.Register(HomeScene, 2, _ => new SceneObject("home"));
