@@ -1,6 +1,7 @@
 using Fandrel.Content.Art;
 using Fandrel.Content.Endings;
 using Fandrel.Content.Theme;
+using Fandrel.Content.Town;
 using Fandrel.Game;
 
 namespace Fandrel.Content.Catalogue;
@@ -33,7 +34,7 @@ public static class LevelCatalogue
         stepList = TrackTemplates.Steps(),
         platformList = TrackTemplates.Platforms(),
         environmentList = EnvironmentTemplates.All(),
-        idleLevelObject = RunMarkers.IdleArea(),
+        idleLevelObject = IdleTown.Template(Places.Islands, TownPlayer.StandIn),
         highscoreObject = HighScoreTower.Template(Places.Islands),
         endingObject = RunMarkers.Finish(),
         cameraRotatorObject = RunMarkers.CameraTurn(),

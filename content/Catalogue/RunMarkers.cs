@@ -8,7 +8,7 @@ using Fandrel.Platform.Rendering;
 
 namespace Fandrel.Content.Catalogue;
 
-/// <summary>The finish line with the plinko board behind it, the camera's turn points and the idle area's place.</summary>
+/// <summary>The finish line with the plinko board behind it, and the camera's turn points.</summary>
 static class RunMarkers
 {
     const float LineWidth = 2.0f, ArchWidth = 2.3f;
@@ -41,7 +41,4 @@ static class RunMarkers
         o.Add<CameraRotator>();
         return o;
     });
-
-    /// <summary>Where the idle area will stand; for now an empty root at its place.</summary>
-    public static Template IdleArea() => new("idleLevelObject", () => new SceneObject("idleLevelObject"));
 }

@@ -31,12 +31,13 @@ public static class HighScoreTower
     /// <summary>The tower as the level builder places it, in the colours of <paramref name="place"/>.</summary>
     public static Template<HighScoreController> Template(Place place) => new("highscoreObject", () => Build(place).Owner);
 
-    static HighScoreController Build(Place place)
+    /// <summary>The tower with a road <paramref name="roadLength"/> long from just behind line 0.</summary>
+    internal static HighScoreController Build(Place place, float roadLength = RoadLength)
     {
         var root = new SceneObject("highscoreObject");
         var road = new SceneObject("road", root.Transform);
         road.Transform.LocalPosition = new Vector3(0, -0.005f, -RoadBehind);
-        road.Add(new MeshRenderer(TrackMesh.Segment(RoadWidth, RoadLength, place.Track, "highscore.road"), WorldMaterials.Painted));
+        road.Add(new MeshRenderer(TrackMesh.Segment(RoadWidth, roadLength, place.Track, "highscore.road." + roadLength.ToString(System.Globalization.CultureInfo.InvariantCulture)), WorldMaterials.Painted));
 
         var mover = new SceneObject(nameof(HighScoreController.HighScoreMover), root.Transform) { Tag = HighScoreController.MoverTag };
         mover.Transform.LocalPosition = new Vector3(0, ColumnHeight, 0);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fandrel.Content.Theme;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
@@ -47,6 +48,21 @@ public static partial class Kit
     {
         var o = Overlay(name);
         Shape(o, "scrim", Palette.Scrim, 0);
+        return o.Add(children);
+    }
+
+    /// <summary>
+    /// A canvas standing in the world under <paramref name="parent"/>: <paramref name="width"/> by
+    /// <paramref name="height"/> metres, laid out in design pixels at <paramref name="pixelsPerMetre"/>.
+    /// </summary>
+    public static SceneObject WorldCanvas(string name, Transform parent, float width, float height, float pixelsPerMetre, params SceneObject[] children)
+    {
+        var o = ScreenCanvas(name, 0);
+        var canvas = o.Get<Canvas>()!;
+        canvas.Mode = CanvasMode.World;
+        canvas.Rect.Size = new Vector2(width, height) * pixelsPerMetre;
+        o.Transform.SetParent(parent, false);
+        o.Transform.LocalScale = new Vector3(1 / pixelsPerMetre);
         return o.Add(children);
     }
 }
