@@ -109,6 +109,6 @@ public static class FootballStages
         EventPlaces.Build(EventPlaces.Football, stage.Root);
         stage.Ground(TurfPiece.Value, FootballMeshes.PieceLength, StageKit.StartZ - 4, FootballGoal.GoalZ - 10);
         stage.Place(EndZonePiece.Value, new Vector3(0, 0.001f, FootballGoal.GoalZ - 10));
-        return layout(stage).Build(needCents, Shot);
+        return layout(stage).Build(needCents, Shot, confettiRain: StageKit.ConfettiRain());
     }
 }

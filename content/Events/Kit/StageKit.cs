@@ -159,6 +159,33 @@ public static class StageKit
 
     const int WholeGate = 0, PairGate = 4;
 
+    /// <summary>Confetti falling over the shoot area, for a stage's completion.</summary>
+    public static SceneObject ConfettiRain()
+    {
+        var o = new SceneObject("confettiRain");
+        o.Transform.LocalPosition = new Vector3(0, RainHeight, FinishZ + FinishGate.ShootAhead + RainAhead);
+        o.Transform.LocalEulerAngles = new Vector3(180, 0, 0);
+        o.Add(new ParticleEmitter
+        {
+            Looping = true,
+            PlayOnEnable = true,
+            Rate = 90,
+            Lifetime = new(2.5f, 3.5f),
+            Speed = new(0.3f, 0.8f),
+            Size = new(0.07f, 0.12f),
+            Spin = new(-360f, 360f),
+            Gravity = 1.2f,
+            Drag = 1.5f,
+            Shape = EmitterShape.Box,
+            BoxSize = new Vector3(8, 0.2f, 8),
+            StartColor = Theme.Palette.OrangeLight,
+            EndColor = Theme.Palette.VioletLight.WithAlpha(0),
+        });
+        return o;
+    }
+
+    const float RainHeight = 6f, RainAhead = 3f;
+
     /// <summary>A pair of the main game's gates across the track at local <paramref name="z"/> under <paramref name="parent"/>.</summary>
     public static GateSet Gates(Transform parent, float z, StageGate left, StageGate right)
     {

@@ -75,8 +75,14 @@ public static class SuperBowlScene
         });
         ball.Ball.shootHandler = shoot;
 
+        var cheer = new SceneObject("confettis");
+        cheer.Transform.Position = new Vector3(0, 0, StageKit.FinishZ + FinishGate.ShootAhead);
+        ParticleEmitter[] confettis = [Endings.HighScoreTower.Confetti(cheer.Transform, -1), Endings.HighScoreTower.Confetti(cheer.Transform, 1)];
+        foreach (var confetti in confettis) confetti.Owner.SetActive(false);
+
         new SceneObject("customEventManager").Add(new CustomEventManager
         {
+            _confettis = confettis,
             _customGameEventDataArray = EventRecords.All,
             _customGameEventLevelDataArray = EventStages.All,
             _ballNavMeshAgent = ball.Agent,

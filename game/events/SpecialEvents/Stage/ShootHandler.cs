@@ -164,7 +164,11 @@ public sealed partial class ShootHandler : Behaviour
         var ball = BallController.instance;
         if (index == Football)
         {
-            if (splineFollower is not null) splineFollower.Enabled = true;
+            if (splineFollower is not null)
+            {
+                splineFollower.Reached += DropKickedBall;
+                splineFollower.Enabled = true;
+            }
             if (ballCollider is not null) ballCollider.Enabled = true;
             AudioManager.instance?.PlayBallKick();
         }
@@ -193,6 +197,15 @@ public sealed partial class ShootHandler : Behaviour
         Haptics.Play(HapticPulse.Heavy);
         ballRotate = true;
         Invoke(MissWhenUndecided, ShotDecisionSeconds);
+    }
+
+    // At the path's end the ball flies on under its own weight.
+    void DropKickedBall()
+    {
+        if (BallController.instance?.ballRigid is not { } body || splineFollower?.Path is not { } kick) return;
+        body.IsKinematic = false;
+        body.UseGravity = true;
+        body.Velocity = kick.DirectionAt(kick.Length) * splineFollower.Speed;
     }
 
     // Every shot is decided: one that touched no goal and no miss, or bounced off a post into nowhere, has missed.
