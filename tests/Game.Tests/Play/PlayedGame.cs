@@ -28,18 +28,7 @@ public sealed class PlayedGame : IDisposable
     /// <summary>Plays <paramref name="script"/> and gives the exit status, the printed lines and the tool's errors.</summary>
     public async Task<(int Status, string Output, string Errors)> Run(string script)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "playtest.dll"), "--data", Data, "-" },
-            RedirectStandardInput = true,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            WorkingDirectory = Path.GetTempPath(),
-        };
-        start.Environment["MALLOC_TRIM_THRESHOLD_"] = "268435456";
-        start.Environment["MALLOC_TOP_PAD_"] = "67108864";
-        foreach (var (name, value) in Environment) start.Environment[name] = value;
-        using var tool = Process.Start(start)!;
+        using var tool = Process.Start(Launch())!;
         await tool.StandardInput.WriteAsync(script);
         tool.StandardInput.Close();
         var output = tool.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
@@ -56,6 +45,42 @@ public sealed class PlayedGame : IDisposable
             throw;
         }
         return (tool.ExitCode, await output, await errors);
+    }
+
+    /// <summary>
+    /// Plays <paramref name="script"/> and ends the process from outside, with no chance to save, once it has logged
+    /// <paramref name="lines"/> lines; true when it was still running then.
+    /// </summary>
+    public async Task<bool> PlayAndKill(string script, int lines)
+    {
+        using var tool = Process.Start(Launch())!;
+        await tool.StandardInput.WriteAsync(script);
+        tool.StandardInput.Close();
+        var output = tool.StandardOutput.ReadToEndAsync(TestContext.Current.CancellationToken);
+        int seen = 0;
+        while (await tool.StandardError.ReadLineAsync(TestContext.Current.CancellationToken) is not null)
+            if (++seen >= lines) break;
+        bool killed = !tool.HasExited;
+        if (killed) tool.Kill(entireProcessTree: true);
+        await tool.WaitForExitAsync(TestContext.Current.CancellationToken);
+        await output;
+        return killed;
+    }
+
+    ProcessStartInfo Launch()
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            ArgumentList = { Path.Combine(AppContext.BaseDirectory, "playtest.dll"), "--data", Data, "-" },
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            WorkingDirectory = Path.GetTempPath(),
+        };
+        start.Environment["MALLOC_TRIM_THRESHOLD_"] = "268435456";
+        start.Environment["MALLOC_TOP_PAD_"] = "67108864";
+        foreach (var (name, value) in Environment) start.Environment[name] = value;
+        return start;
     }
 
     public static string[] Strings(string line) => JsonConvert.DeserializeObject<string[]>(line)!;
