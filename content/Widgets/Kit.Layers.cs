@@ -16,21 +16,6 @@ public static partial class Kit
         return o.Add(children);
     }
 
-    /// <summary>
-    /// A canvas standing in the world under <paramref name="parent"/>: <paramref name="width"/> by
-    /// <paramref name="height"/> metres, laid out at <paramref name="pixelsPerMetre"/> canvas pixels a metre.
-    /// </summary>
-    public static SceneObject WorldCanvas(string name, Transform parent, float width, float height, float pixelsPerMetre, params SceneObject[] children)
-    {
-        var o = ScreenCanvas(name, 0, children);
-        var canvas = o.Get<Canvas>()!;
-        canvas.Mode = CanvasMode.World;
-        canvas.Rect.Size = new System.Numerics.Vector2(width, height) * pixelsPerMetre;
-        o.Transform.SetParent(parent, false);
-        o.Transform.LocalScale = new System.Numerics.Vector3(1 / pixelsPerMetre);
-        return o;
-    }
-
     /// <summary>A layer covering the whole screen, see-through and fading as one, that holds a screen's widgets.</summary>
     public static SceneObject Overlay(string name, params SceneObject[] children)
     {
