@@ -102,6 +102,25 @@ public sealed class Rigidbody : Component
         }
     }
 
+    /// <summary>
+    /// The body's orientation in the world. Turning a dynamic body here rather than through its transform leaves
+    /// its place in the physics as it is (a transform written by game code is taken as a move, drawn pose and all);
+    /// the transform follows at the next step. A kinematic body, or one not in the world, turns its transform.
+    /// </summary>
+    public Quaternion Rotation
+    {
+        get => body is null ? Transform.Rotation : body.Orientation.ToN();
+        set
+        {
+            if (body is null || isKinematic)
+            {
+                Transform.Rotation = value;
+                return;
+            }
+            body.Orientation = value.ToJ();
+        }
+    }
+
     /// <summary>Spin in radians per second about the world axes; setting it on a kinematic body has no effect.</summary>
     public Vector3 AngularVelocity
     {

@@ -52,7 +52,6 @@ public static class TownPanels
         var upgrades = UpgradePanel(() => panels!.CloseCharacterUpgradePanel());
 
         var layer = Kit.Overlay("idlePanelController", unlock, offer, congrats, upgrades);
-        layer.Get<CanvasGroup>()!.BlocksHits = false;
         panels = layer.Add(new IdlePanelController
         {
             unlockOfferPanel = unlock,
@@ -152,10 +151,10 @@ public static class TownPanels
         var caption = Kit.Label(upgrade.Caption, 300, 60, "caption", TypeSize.Smallest).Localised().At(Anchor.Left, 160, -4);
         var level = Kit.Display("levelText", "Level 1", TypeSize.Smallest, Palette.TextOutline, 300, Palette.GoldHighlight).At(Anchor.BottomLeft, 160, 20);
 
-        var buy = Kit.TextButton(ButtonKind.Primary, "priceImage", "0", () => { }, RowButtonWidth, RowButtonHeight, TypeSize.Caption, iconRoom: 56)
-            .At(Anchor.Right, -RowButtonWidth - 40, 4);
+        var buy = Kit.TextButton(ButtonKind.Primary, "priceImage." + upgrade.Name, "0", () => { }, RowButtonWidth, RowButtonHeight, TypeSize.Caption, iconRoom: 56)
+            .At(Anchor.Right, -RowButtonWidth * 1.5f - 40, 4);
         buy.Part<Transform>("face").Owner.Add(Kit.Picture(Icon.Coin, 54, "coin").At(Anchor.Left, 14, 0));
-        var video = Kit.RewardedButton("rewardedImage", "FREE", () => { }, RowButtonWidth, RowButtonHeight).Localised().At(Anchor.Right, -20, 4);
+        var video = Kit.RewardedButton("rewardedImage." + upgrade.Name, "FREE", () => { }, RowButtonWidth, RowButtonHeight).Localised().At(Anchor.Right, -RowButtonWidth / 2 - 20, 4);
         row.Add(icon, title, caption, level, buy, video);
 
         var buyButton = buy.Get<Button>()!;

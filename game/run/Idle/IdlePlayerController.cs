@@ -157,7 +157,8 @@ public sealed partial class IdlePlayerController : Behaviour
         direction = direction.Length() <= StillDirection ? Vector3.Zero : Vector3.Normalize(direction);
         playerRigidbody.Velocity = direction * speed * Time.Delta;
         if (direction == Vector3.Zero) return;
-        Transform.Rotation = RotateTowards(Transform.Rotation, LookRotation(direction), rotationSpeed * Time.Delta);
+        // Turned through its body: writing the transform would put the body back where it is drawn, a step behind.
+        playerRigidbody.Rotation = RotateTowards(playerRigidbody.Rotation, LookRotation(direction), rotationSpeed * Time.Delta);
     }
 
     public void OnPointerDown() => animationController?.SetBool(WalkParameter, true);

@@ -79,7 +79,13 @@ public abstract class CharacterUpgradeButtonBase : Behaviour
 
     public void CheckIncrementReachedMaxLevel()
     {
-        if (BelowLastLevel) return;
+        // A button set up before the remote lists were read counted no levels; once they are, it offers its video again.
+        if (BelowLastLevel)
+        {
+            isMaxLevel = false;
+            if (rewardedImage is not null) rewardedImage.Interactable = true;
+            return;
+        }
         isMaxLevel = true;
         if (priceImage is not null) priceImage.Interactable = false;
         if (rewardedImage is not null) rewardedImage.Interactable = false;
