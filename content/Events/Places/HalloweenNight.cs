@@ -80,6 +80,8 @@ static class HalloweenNight
         PlaceParts.Place(world, props.ToMesh("halloween.props"), WorldMaterials.Painted, true);
         PlaceParts.Place(world, faces.ToMesh("halloween.glow"), PlaceMaterials.Lamp);
         PlaceParts.Place(world, WorldMesh.Mountains(62, 10, 0, 300, 22, Hills, "halloween.hills"), WorldMaterials.Distant, at: new Vector3(0, GroundTop - 0.5f, 210));
+        PlaceParts.Chest(world, new Vector3(1.9f, GroundTop, ToZ - 22), -25);
+        PlaceParts.Chest(world, new Vector3(-2f, GroundTop, 44f), 20);
         Mist(world, random);
         Ghosts(world, random);
         Moon(world);

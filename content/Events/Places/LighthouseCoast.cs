@@ -233,6 +233,8 @@ static class LighthouseCoast
             fish.Sphere(at, new Vector3(0.08f, 0.12f, 0.22f), 4, 8, (_, n) => Color.Lerp(c.Scaled(0.75f), c, 0.5f + 0.5f * n.Y));
             fish.Box(at + new Vector3(-0.01f, -0.1f, -0.34f), at + new Vector3(0.01f, 0.1f, -0.2f), (_, _) => c.Scaled(0.85f));
         }
+        PlaceParts.Chest(root.Transform, new Vector3(-2.2f, bedY, (fromZ + toZ) / 2), 30);
+        PlaceParts.Chest(root.Transform, new Vector3(2.6f, bedY, toZ - 4), -40);
         var shoal = PlaceParts.Place(root.Transform, fish.ToMesh("underwater.fish"), WorldMaterials.Painted);
         shoal.Add(new Oscillator { isMove = true, isPos = true, movementVector = new Vector3(0.6f, 0.2f, 1.2f), period = 6f });
         root.SetActive(false);

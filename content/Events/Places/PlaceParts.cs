@@ -1,5 +1,7 @@
 using System.Numerics;
+using Fandrel.Content.Materials;
 using Fandrel.Content.Meshes;
+using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Rendering;
 
@@ -141,6 +143,34 @@ static class PlaceParts
                 b.FlatQuad(new(x, top, z), new(x, top, zn), new(xn, top, zn), new(xn, top, z), (_, _) => c);
             }
         }
+    }
+
+    static readonly Lazy<Mesh> ChestMesh = new(() =>
+    {
+        var wood = new Color(0.62f, 0.34f, 0.20f);
+        var gold = new Color(1f, 0.76f, 0.18f);
+        var b = new MeshBuilder();
+        b.Box(new(-0.4f, 0, -0.26f), new(0.4f, 0.38f, 0.26f), (p, n) => Color.Lerp(wood.Scaled(0.7f), wood, p.Y / 0.38f));
+        b.Sweep([new(0.4f, 0.38f), new(0.3f, 0.52f), new(0, 0.58f), new(-0.3f, 0.52f), new(-0.4f, 0.38f)], -0.26f, 0.26f, (_, n) => Color.Lerp(wood.Scaled(0.8f), wood, 0.5f + 0.5f * n.Y));
+        foreach (float x in (ReadOnlySpan<float>)[-0.3f, 0.3f])
+            b.Box(new(x - 0.04f, -0.005f, -0.27f), new(x + 0.04f, 0.5f, 0.27f), (_, n) => n.Y > 0.5f ? gold : gold.Scaled(0.8f));
+        b.Box(new(-0.07f, 0.28f, -0.3f), new(0.07f, 0.42f, -0.26f), (_, _) => gold);
+        // Coins spilling from under the lid.
+        for (var i = 0; i < 6; i++)
+            b.Lathe([new(0, 0.38f + i * 0.012f), new(0.06f, 0.38f + i * 0.012f), new(0.06f, 0.39f + i * 0.012f), new(0, 0.39f + i * 0.012f)], 8, (_, _) => gold, i);
+        return b.ToMesh("place.chest");
+    });
+
+    /// <summary>A treasure chest that rocks on the spot, at the event's pace.</summary>
+    public static SceneObject Chest(Transform parent, Vector3 at, float yaw)
+    {
+        var holder = new SceneObject("chest", parent);
+        holder.Transform.LocalPosition = at;
+        holder.Transform.LocalEulerAngles = new Vector3(0, yaw, 0);
+        var chest = new SceneObject("chestBody", holder.Transform);
+        chest.Add(new MeshRenderer(ChestMesh.Value, WorldMaterials.Painted));
+        chest.Add<ChestAnimation>();
+        return holder;
     }
 
     /// <summary>Puts a mesh in the world under <paramref name="parent"/>.</summary>

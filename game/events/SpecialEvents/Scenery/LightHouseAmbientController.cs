@@ -18,8 +18,8 @@ public sealed class LightHouseAmbientController : Behaviour
     public SceneObject? spotLight { get; init; }
     public SceneObject? bubbleParticle { get; init; }
     /// <summary>The ambient light from above and from below, at intensity 1.</summary>
-    public Color ambientSky { get; init; } = new(0.22f, 0.2f, 0.3f);
-    public Color ambientGround { get; init; } = new(0.16f, 0.13f, 0.22f);
+    public Color ambientSky { get; init; } = new(0.2f, 0.17f, 0.3f);
+    public Color ambientGround { get; init; } = new(0.12f, 0.08f, 0.18f);
 
     public void SetAmbiance()
     {
