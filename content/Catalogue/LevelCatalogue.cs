@@ -2,6 +2,7 @@ using Fandrel.Content.Art;
 using Fandrel.Content.Endings;
 using Fandrel.Content.Theme;
 using Fandrel.Content.Town;
+using Fandrel.Content.Town.Characters;
 using Fandrel.Game;
 
 namespace Fandrel.Content.Catalogue;
@@ -34,7 +35,7 @@ public static class LevelCatalogue
         stepList = TrackTemplates.Steps(),
         platformList = TrackTemplates.Platforms(),
         environmentList = EnvironmentTemplates.All(),
-        idleLevelObject = IdleTown.Template(Places.Islands, TownPlayer.StandIn),
+        idleLevelObject = IdleTown.Template(Places.Islands, CharacterCast.Rig),
         highscoreObject = HighScoreTower.Template(Places.Islands),
         endingObject = RunMarkers.Finish(),
         cameraRotatorObject = RunMarkers.CameraTurn(),

@@ -47,7 +47,7 @@ static class TownPlayer
         o.Add(new BoxCollider { Size = new(BodyWidth, BodyHeight, BodyWidth), Center = new(0, BodyHeight / 2, 0) });
         var rig = characters(o.Transform);
 
-        var stack = Stack(o);
+        var stack = Stack(o, rig.Animator);
         var cam = new SceneObject("idleCam", parent);
         cam.Transform.LocalEulerAngles = new Vector3(FollowPitch, 0, 0);
         cam.Add(new VirtualCamera { Priority = TownGate.CameraPriority, Follow = o.Transform, FollowOffset = FollowOffset, Damping = new(0.25f, 0.25f, 0.25f), FieldOfView = 60f, Near = 0.3f, Aims = false });
@@ -66,7 +66,7 @@ static class TownPlayer
         });
     }
 
-    static MoneyStacker Stack(SceneObject player)
+    static MoneyStacker Stack(SceneObject player, Animator? animator)
     {
         var holder = new SceneObject("CubesParent", player.Transform);
         holder.Transform.LocalPosition = StackPlace;
@@ -91,6 +91,7 @@ static class TownPlayer
             animCurve = new AnimationCurve((0f, 1f), (1f, 0.5f)),
             // A brick rises before it drops into the building.
             leftAnimCurve = new AnimationCurve((0f, 0f), (0.35f, -0.7f), (1f, 1f)),
+            animator = animator,
         });
     }
 

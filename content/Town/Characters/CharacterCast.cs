@@ -16,4 +16,11 @@ public static class CharacterCast
         var animator = holder.Add(new Animator { Controller = CharacterMoves.Controller([.. models.Select(m => m.Name)]) });
         return new Cast(holder, models, animator);
     }
+
+    /// <summary>The town character's looks, under <paramref name="player"/>.</summary>
+    public static CharacterRig Rig(Transform player)
+    {
+        var cast = Build("characters", player);
+        return new CharacterRig(cast.Models, cast.Animator);
+    }
 }

@@ -4,6 +4,7 @@ using Fandrel.Content.Skins;
 using Fandrel.Content.Town.Characters;
 using Fandrel.Game;
 using Fandrel.Platform;
+using Fandrel.Platform.Physics;
 using Fandrel.Platform.Storage;
 using Fandrel.Tests.Wallet;
 
@@ -25,12 +26,24 @@ public sealed class CharactersTown : IDisposable
         var skins = SkinPreviewStand.Build();
         Cameras = CameraRig.Build(skins.Camera, skins.Stand, CharacterStage.Build(skins.Stand.Transform.Position));
         Area = new SceneObject("idleArea").Add(new IdleAreaController());
-        var town = new SceneObject("town");
-        Player = IdleCharacter.Build(town.Transform, new IdleCharacter.Places());
+        Player = Character();
         Scene.Crowd.currentTotal = runCents;
         Scene.Run(0.1);
         Player.StartRoutine(Player.MoveToTheIdlePointCoroutine());
         Scene.Run(EntrySeconds);
+    }
+
+    /// <summary>The town's character as the town builds it, but for the buildings around it: a body, the looks and a stack of four cubes.</summary>
+    static IdlePlayerController Character()
+    {
+        var o = new SceneObject("idlePlayer") { Tag = IdleAreaController.PlayerTag };
+        var body = o.Add(new Rigidbody { UseGravity = false, Constraints = BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotation });
+        o.Add(new BoxCollider { Size = new(0.6f, 1.2f, 0.6f), Center = new(0, 0.6f, 0) });
+        var rig = CharacterCast.Rig(o.Transform);
+        var holder = new SceneObject("CubesParent", o.Transform);
+        var cubes = Enumerable.Range(0, 4).Select(i => new SceneObject("cube." + i, holder.Transform).Transform).ToList();
+        var stack = o.Add(new MoneyStacker { CubesParent = holder.Transform, CurrentCubes = cubes, animator = rig.Animator });
+        return o.Add(new IdlePlayerController { characterList = rig.Models, animationController = rig.Animator, moneyStacker = stack, playerRigidbody = body });
     }
 
     public WalletScene Scene { get; }
