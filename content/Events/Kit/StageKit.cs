@@ -114,6 +114,8 @@ public sealed class StageBuilder
             }
             first.Add(new SplinePath { Points = [.. shot.WayPoints.Select(p => p - shot.WayPoints[0])] });
             waypoints = first.Transform;
+            // A launch has no kick path: the aim turns the way on from the shoot position, and with it the shot's target.
+            path ??= rest.Transform;
         }
         confettiRain?.Transform.SetParent(root.Transform, false);
         confettiRain?.SetActive(false);

@@ -4,9 +4,12 @@ using Fandrel.Content.Events.Football;
 using Fandrel.Content.Events.Kit;
 using Fandrel.Content.Events.Places;
 using Fandrel.Content.Events.Records;
+using Fandrel.Content.Events.Shot;
 using Fandrel.Content.Localisation;
 using Fandrel.Content.Scenes.Course;
 using Fandrel.Content.Scenes.Main;
+using Fandrel.Content.Screens.Developer;
+using Fandrel.Content.Screens.SpecialEvent;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
@@ -24,6 +27,10 @@ public static class SuperBowlScene
     const int ShotPriority = 30;
     const float CameraBodyRadius = 0.3f;
     static readonly Vector3 FailureOffset = new(1.6f, 1.6f, -2.6f);
+
+    /// <summary>The lighthouse and halloween goals stand aside with their finish gates.</summary>
+    const float WaterGoalSide = 27f;
+    const float FlightRadius = 0.2f;
 
     public static void Register(Engine engine) => engine.Scenes.Register(Name, BuildIndex, Build);
 
@@ -51,12 +58,11 @@ public static class SuperBowlScene
 
         var goals = new List<SceneObject> { FootballGoal.Build(new SceneObject("goals").Transform) };
         var targets = new List<Transform>();
-        foreach (var name in (ReadOnlySpan<string>)["basketball", "lighthouse", "halloween"])
+        foreach (var (name, side) in (ReadOnlySpan<(string, float)>)[("basketball", 0f), ("lighthouse", WaterGoalSide), ("halloween", WaterGoalSide)])
         {
-            var goal = new SceneObject("goalArea." + name);
-            var target = new SceneObject("shootTarget", goal.Transform);
-            target.Transform.LocalPosition = new Vector3(0, 2f, FootballGoal.GoalZ);
-            targets.Add(target.Transform);
+            var (goal, target) = ShotTemplates.GoalArea("goalArea." + name);
+            goal.Transform.LocalPosition = new Vector3(side, 0, FootballGoal.GoalZ);
+            targets.Add(target);
             goal.SetActive(false);
             goals.Add(goal);
         }
@@ -67,20 +73,27 @@ public static class SuperBowlScene
         body.Add(new CameraController { _cameraBrain = Engine.Current.Cameras, player = ball.Look });
         var ambience = EventPlaces.Ambience(new SceneObject("ambience").Transform, body.Transform);
 
+        CustomEventManager? manager = null;
+        var screen = SpecialEventScreen.Build(() => manager?.RetryLevel());
         var shoot = new SceneObject("shootHandler").Add(new ShootHandler
         {
             splineFollower = ball.Follower,
             ballParent = ball.BallParent,
             ballCollider = ball.KickCollider,
+            arrow = screen.Arrow,
+            dynamicBar = screen.DynamicBar,
+            dynamicBarGroup = screen.DynamicBarGroup,
+            _levelEndTutorial = screen.LevelEndTutorial,
         });
         ball.Ball.shootHandler = shoot;
+        Flight(ball);
 
         var cheer = new SceneObject("confettis");
         cheer.Transform.Position = new Vector3(0, 0, StageKit.FinishZ + FinishGate.ShootAhead);
         ParticleEmitter[] confettis = [Endings.HighScoreTower.Confetti(cheer.Transform, -1), Endings.HighScoreTower.Confetti(cheer.Transform, 1)];
         foreach (var confetti in confettis) confetti.Owner.SetActive(false);
 
-        new SceneObject("customEventManager").Add(new CustomEventManager
+        manager = new SceneObject("customEventManager").Add(new CustomEventManager
         {
             _confettis = confettis,
             _customGameEventDataArray = EventRecords.All,
@@ -94,6 +107,7 @@ public static class SuperBowlScene
             _ballColliders = ball.Colliders,
             _levelendHeights = [4, 6, 5],
             lightHouseAmbientController = ambience,
+            _rewardedButton = screen.Ui.levelFailedScreen?.btnRetry,
         });
 
         var remoteHandler = new Template<RemoteHandler>("remoteHandler", () =>
@@ -105,6 +119,21 @@ public static class SuperBowlScene
         var game = new SceneObject("gameManager").Add(new GameManager { remoteHandler = remoteHandler });
         // Stages are authored with the signs they show; late levels must not flip them.
         game.overrideGateRandomizing = true;
-        CourseScene.Screen("superBowlUI", game);
+        DebugPanelScreen.BuildIfWanted([screen.Ui.Owner]);
+    }
+
+    /// <summary>The carrier becomes the body that a throw flies: kinematic while it runs, with a ball's shape to land by.</summary>
+    static void Flight(EventBall.Parts ball)
+    {
+        var body = ball.Carrier.Add(new Rigidbody { IsKinematic = true, UseGravity = false, Constraints = BodyConstraints.FreezeRotation });
+        ball.Carrier.Add(new SphereCollider { Radius = FlightRadius, Center = new Vector3(0, FlightRadius, 0) });
+        ball.Carrier.Add(new Launcher
+        {
+            _rb = body,
+            _navMeshAgent = ball.Agent,
+            _ballController = ball.Ball,
+            gravity = ShotTemplates.Gravity,
+            stars = StarModels.Build(),
+        });
     }
 }

@@ -27,20 +27,24 @@ public static class SkinUnlockedPanel
         image.HitTarget = false;
 
         var title = Kit.Hero("NEW SKIN!", "title").Localised().At(Anchor.Top, 0, -260);
-        var caption = Kit.Display("caption", "Watch a video to keep it", TypeSize.Heading, Palette.TextOutline, 900).Localised().At(Anchor.Bottom, 0, 560);
+        // The event's skin is the player's at once: its copy has nothing to press.
+        var caption = Kit.Display("caption", eventSkinOnly ? "The event's skin is yours!" : "Watch a video to keep it", TypeSize.Heading, Palette.TextOutline, 900)
+            .Localised().At(Anchor.Bottom, 0, 560);
         var claim = Kit.RewardedButton("btnClaim", "CLAIM", () => { }, Metrics.PrimaryWidth, Metrics.PrimaryHeight).Localised().At(Anchor.Bottom, 0, 330);
         var lose = Kit.TextButton(ButtonKind.Secondary, "btnLose", "NO THANKS", () => { }, 340, 100, TypeSize.Caption).Localised().At(Anchor.Bottom, 0, 170);
         claim.Transform.LocalScale = Vector3.Zero;
         lose.Transform.LocalScale = Vector3.Zero;
 
-        var o = Kit.Overlay("skinUnlockedScreen", backdrop, glow, picture, title, caption, claim, lose);
+        var o = eventSkinOnly
+            ? Kit.Overlay("skinUnlockedScreen", backdrop, glow, picture, title, caption)
+            : Kit.Overlay("skinUnlockedScreen", backdrop, glow, picture, title, caption, claim, lose);
         var layout = o.Get<CanvasGroup>()!;
         layout.Alpha = 0;
         var screen = o.Add(new SkinUnlockedScreen
         {
             layout = layout,
-            btnClaim = claim.Get<Button>(),
-            btnLose = lose.Get<Button>(),
+            btnClaim = eventSkinOnly ? null : claim.Get<Button>(),
+            btnLose = eventSkinOnly ? null : lose.Get<Button>(),
             picture = image,
             isSuperBowlSkinOnly = eventSkinOnly,
         });

@@ -62,7 +62,7 @@ public sealed partial class GameManager : Behaviour
         set => Preferences.SetInt(SuperBowlLevelKey, value);
     }
 
-    static string SuperBowlLevelKey => SuperFandrelKey + (UIController.instance is { currentGameEventData: { } data } ? data.eventName : "");
+    static string SuperBowlLevelKey => SuperFandrelKey + EventStage.EventName;
 
     /// <summary>The slot machine has been met (1).</summary>
     public static int IsLotteryFirstTime { get => Preferences.GetInt(IsLotteryFirstTimeKey); set => Preferences.SetInt(IsLotteryFirstTimeKey, value); }

@@ -107,13 +107,15 @@ public sealed class SkinUnlockedScreen : Behaviour
     IEnumerator OnNextFrame()
     {
         yield return Wait.NextFrame;
+        // The event scene shows its skin until its curtain closes: it has no shop to go on to.
+        if (isSuperBowlSkinOnly) yield break;
         int tab = TabAfterLoss;
         if (claimed)
         {
             int index = Array.IndexOf(SkinProgress.AllSkinsArray, currentlyShownSkin);
             tab = index < 0 ? 0 : Math.Clamp(index / SkinsPerTab, 0, LastTab);
         }
-        if (UIController.instance is { shopController: { } shop })
+        if (UIController.instance.Exists() && UIController.instance.shopController is { } shop)
         {
             shop.OpenSkinShop();
             shop.OnMenuSelected(tab, Hide);

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Fandrel.Platform.UI;
 
 namespace Fandrel.Game;
@@ -6,7 +5,6 @@ namespace Fandrel.Game;
 /// <summary>The five stars of a stage cell, filled from the stage's best basket ratio.</summary>
 public sealed class StageStarController : Behaviour
 {
-    const string RatioPrefix = "Stage_";
     const float StarShare = 0.2f;
 
     /// <summary>The stars that fill; they carry the filled picture.</summary>
@@ -42,6 +40,5 @@ public sealed class StageStarController : Behaviour
     }
 
     /// <summary>The key of a stage's best basket ratio.</summary>
-    public static string RatioKey(string eventName, int stage) =>
-        RatioPrefix + eventName + "_" + stage.ToString(CultureInfo.InvariantCulture);
+    public static string RatioKey(string eventName, int stage) => EventStage.BestRatioKey(eventName, stage);
 }
