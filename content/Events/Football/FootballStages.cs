@@ -83,6 +83,10 @@ public static class FootballStages
         ],
     };
 
+    /// <summary>The home team, who cheer a won stage.</summary>
+    public static Kit.Defender.Look HomeTeam { get; } = new(FootballMeshes.Body(Home), FootballMeshes.Head(Home), FootballMeshes.Limb(Home, Palette.Ink, 0.36f, 0.06f),
+        FootballMeshes.Limb(Palette.White, Palette.Ink, 0.42f, 0.07f));
+
     /// <summary>A defender in the away team's colours.</summary>
     public static Template Defender => DefenderTemplate.Value;
 

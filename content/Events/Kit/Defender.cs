@@ -23,7 +23,23 @@ public static class Defender
     public static Template Template(string name, Look look) => new(name, () =>
     {
         var root = new SceneObject(name);
-        var figure = new SceneObject("figure", root.Transform);
+        var figure = Figure("figure", root.Transform, look);
+        var animator = figure.Add(new Animator { Controller = DefenderMoves.Controller });
+
+        var hold = new SceneObject("hold", root.Transform) { Tag = BallController.SuperBowlEnemyTag };
+        hold.Transform.LocalPosition = new Vector3(0, HoldHeight / 2, 0);
+        hold.Add(new BoxCollider { IsTrigger = true, Size = new(HoldWidth, HoldHeight, HoldDepth) });
+        root.Add(new SuperBowlEnemy { animator = animator });
+        return root;
+    });
+
+    /// <summary>
+    /// A figure under <paramref name="parent"/> whose parts are named for its moves: "torso", "torso/head",
+    /// "torso/armL", "torso/armR", "legL", "legR".
+    /// </summary>
+    public static SceneObject Figure(string name, Transform parent, Look look)
+    {
+        var figure = new SceneObject(name, parent);
         figure.Transform.LocalScale = new Vector3(look.Scale);
         var torso = new SceneObject("torso", figure.Transform);
         torso.Transform.LocalPosition = new Vector3(0, HipHeight, 0);
@@ -43,12 +59,6 @@ public static class Defender
             leg.Transform.LocalPosition = new Vector3(x, HipHeight, 0);
             leg.Add(new MeshRenderer(look.Leg, WorldMaterials.Painted));
         }
-        var animator = figure.Add(new Animator { Controller = DefenderMoves.Controller });
-
-        var hold = new SceneObject("hold", root.Transform) { Tag = BallController.SuperBowlEnemyTag };
-        hold.Transform.LocalPosition = new Vector3(0, HoldHeight / 2, 0);
-        hold.Add(new BoxCollider { IsTrigger = true, Size = new(HoldWidth, HoldHeight, HoldDepth) });
-        root.Add(new SuperBowlEnemy { animator = animator });
-        return root;
-    });
+        return figure;
+    }
 }

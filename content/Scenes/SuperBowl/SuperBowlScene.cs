@@ -25,6 +25,8 @@ public static class SuperBowlScene
     public const string Name = GameManager.EventSceneName;
     public const int BuildIndex = 4;
     const int ShotPriority = 30;
+    const float SupportersAside = 2.9f, SupportersAhead = 9f;
+    const int SupporterCount = 5;
     const float CameraBodyRadius = 0.3f;
     static readonly Vector3 FailureOffset = new(1.6f, 1.6f, -2.6f);
 
@@ -93,9 +95,12 @@ public static class SuperBowlScene
         ParticleEmitter[] confettis = [Endings.HighScoreTower.Confetti(cheer.Transform, -1), Endings.HighScoreTower.Confetti(cheer.Transform, 1)];
         foreach (var confetti in confettis) confetti.Owner.SetActive(false);
 
+        var supporters = Supporters.Build(cheer.Transform, new Vector3(SupportersAside, 0, SupportersAhead), -90, SupporterCount, FootballStages.HomeTeam);
+
         manager = new SceneObject("customEventManager").Add(new CustomEventManager
         {
             _confettis = confettis,
+            _supportsAnim = supporters,
             _customGameEventDataArray = EventRecords.All,
             _customGameEventLevelDataArray = EventStages.All,
             _ballNavMeshAgent = ball.Agent,
