@@ -123,7 +123,7 @@ public static class EventPictures
     public static Sprite PopUpBackground(EventLook look) => Bake(look, "popup.background", Doc(BackWidth, BackHeight, F($"""
         <rect width='{BackWidth}' height='{BackHeight}' fill='url(#r)'/>
         {Rays(BackWidth / 2, BackHeight / 2, 900, look.Light, 0.16f)}
-        """), F($"<radialGradient id='r' cx='0.5' cy='0.5' r='0.7'><stop offset='0' stop-color='{look.Main}' stop-opacity='0.92'/><stop offset='1' stop-color='{look.Dark}' stop-opacity='0.96'/></radialGradient>")),
+        """), F($"<radialGradient id='r' cx='0.5' cy='0.5' r='0.7'><stop offset='0' stop-color='{look.Main}' stop-opacity='0.96'/><stop offset='1' stop-color='{look.Dark}' stop-opacity='0.98'/></radialGradient>")),
         BackWidth, BackHeight, density: 0.5f);
 
     /// <summary>The picture of one stage cell: the emblem under that stage's sky, which darkens as the stages go on.</summary>
@@ -148,6 +148,13 @@ public static class EventPictures
         <path d='M48 8 L59 34 L88 36 L66 55 L73 84 L48 69 L23 84 L30 55 L8 36 L37 34 Z' fill='{(filled ? look.Accent : "#3a3f6e")}' fill-opacity='{(filled ? 1 : 0.55)}' stroke='{(filled ? "#8a4a00" : "#1a1f3a")}' stroke-width='6' stroke-linejoin='round'/>
         {(filled ? "<path d='M48 22 L54 38 M30 44 L42 44' stroke='#ffffff' stroke-width='5' stroke-linecap='round' opacity='0.8'/>" : "")}
         """)), StarSize, StarSize);
+
+    /// <summary>Faint white rays from high in the middle of the screen, for a backdrop of any event.</summary>
+    public static Sprite Sunburst() => new(Texture.FromSvg(Doc(BackWidth, BackHeight, F($"""
+        {Rays(BackWidth / 2, BackHeight / 3, 1000, "#ffffff", 0.07f)}
+        <circle cx='{BackWidth / 2}' cy='{BackHeight / 3}' r='220' fill='url(#g)'/>
+        """), "<radialGradient id='g'><stop offset='0' stop-color='#ffffff' stop-opacity='0.22'/><stop offset='1' stop-color='#ffffff' stop-opacity='0'/></radialGradient>"),
+        BackWidth, BackHeight, "event.sunburst"), density: 0.5f);
 
     static string Rays(int cx, int cy, int length, string colour, float opacity) =>
         string.Concat(Enumerable.Range(0, 12).Select(i =>

@@ -19,7 +19,7 @@ public static class EventHubPanel
     const float CellWidth = 660f, CellHeight = 1120f, CellSpacing = 720f, ViewHeight = 1180f, ViewY = -40f;
     const float PictureWidth = 560f, PictureHeight = 466f, BobLow = -10f, BobHigh = 10f, BobSeconds = 1.2f;
     const float StarSize = 84f, StarGap = 92f, MarkSize = 150f, FrameSize = 96f;
-    const float PlayWidth = 460f, PlayHeight = 150f;
+    const float PlayWidth = 460f, PlayHeight = 150f, LockRoom = 120f;
 
     /// <summary>The hints of each event under a stage's stars, by event number.</summary>
     static readonly string[] Hints =
@@ -73,6 +73,7 @@ public static class EventHubPanel
 
         var panel = Kit.Overlay("superBowlCanvasGroup",
             Kit.Backdrop("backdrop", Palette.Violet, Palette.VioletDark),
+            Kit.Picture("rays", EventPictures.Sunburst(), 1080, 1920).At(Anchor.Centre),
             Kit.Ribbon("SPECIAL EVENT").Localised().At(Anchor.Top, 0, -110),
             viewport, swipe, close, backButton);
         panel.Add(new SuperBowlScrollHandler { listOfAllSuperBowlPictures = cells, listOfAllPanels = cells.Skip(1).ToList(), scrollView = view });
@@ -132,14 +133,15 @@ public static class EventHubPanel
         var levelLock = Kit.Pill("lockedButton", "", ButtonKind.Secondary, PlayWidth, PlayHeight * 0.7f).At(Anchor.Bottom, 0, 100);
         var lockText = levelLock.GetInChildren<Text>()!;
         lockText.Value = "LEVEL " + number;
-        Kit.IconImage(levelLock, Icon.Lock, PlayHeight * 0.5f).Owner.At(Anchor.Left, 50, 0);
+        Kit.IconImage(levelLock, Icon.Lock, PlayHeight * 0.46f).Owner.At(Anchor.Left, 40, 0);
+        lockText.Owner.Fill(LockRoom, 4, 30, 4);
 
         var veil = Kit.Group("onlyLockedBtn", CellWidth - 24, CellHeight - 24).At(Anchor.Centre);
         var veilImage = veil.Add<Image>();
         veilImage.Color = Palette.VioletDark.WithAlpha(0.72f);
         veilImage.CornerRadius = 40;
-        veil.Add(Kit.Picture(Icon.Lock, 220, "lock").At(Anchor.Centre, 0, 140),
-            Kit.Display("lockedWord", "WIN THE STAGE BEFORE", TypeSize.Caption, Palette.TextOutline, CellWidth - 100).Localised().At(Anchor.Centre, 0, -40));
+        veil.Add(Kit.Picture(Icon.Lock, 220, "lock").At(Anchor.Centre, 0, 250),
+            Kit.Display("lockedWord", "WIN THE STAGE BEFORE", TypeSize.Body, Palette.TextOutline, CellWidth - 100).Localised().At(Anchor.Centre, 0, -150));
         veil.Hide();
 
         var mark = Kit.Picture("completedImage", record.gameEventCompletedSprite, MarkSize, MarkSize).At(Anchor.Centre, CellWidth / 2 - 110, 253);

@@ -16,7 +16,8 @@ namespace Fandrel.Content.Screens.EventHub;
 public static class EventPopUp
 {
     const float CardWidth = 920f, CardHeight = 900f, PictureWidth = 800f, PictureHeight = 506f;
-    const float PlayWidth = 560f, PlayHeight = 180f, DotSize = 120f, GlowSize = 520f, GlowTurnSeconds = 8f;
+    const float PlayWidth = 560f, PlayHeight = 180f, DotSize = 120f;
+    const float GlowSize = 220f, GlowSwell = 1.35f, GlowSeconds = 0.9f, LampY = 118f;
 
     /// <summary>The pop-up and the pieces of it the hub dresses.</summary>
     public sealed record Pieces(SceneObject Holder, CanvasGroup PopUp, Image Picture, Image PlayDot, Text Title, SceneObject Animated);
@@ -28,14 +29,16 @@ public static class EventPopUp
         backdrop.Fill();
         backdrop.Get<Image>()!.PreserveAspect = false;
 
-        var glow = Kit.Picture(Icon.Glow, GlowSize, "animatedImage").At(Anchor.Top, 0, -120);
-        glow.Transform.LocalTurn(Vector3.UnitZ, 360f, GlowTurnSeconds).Ease(Ease.Linear).Loops(-1);
+        // The lighthouse's lamp glows over its picture, swelling and settling.
+        var glow = Kit.Picture(Icon.Glow, GlowSize, "animatedImage").At(Anchor.Centre, 0, LampY);
+        glow.Get<Image>()!.Color = Palette.White.WithAlpha(0.8f);
+        glow.Transform.ScaleTo(GlowSwell, GlowSeconds).Ease(Ease.InOutSine).Loops(-1, LoopKind.Yoyo);
         glow.Hide();
         var title = Kit.Display("_customEventPopupText", record.popupTitle, TypeSize.Hero, Palette.TextOutline, CardWidth - 120, record.eventNameColor)
             .At(Anchor.Top, 0, -70);
         var picture = Kit.Picture("_customEventPopupImage", record.popupSprite, PictureWidth, PictureHeight).At(Anchor.Top, 0, -220);
         var card = Kit.Picture("popupMaskBackground", record.popupMaskBackground, CardWidth, CardHeight).At(Anchor.Centre, 0, 200);
-        card.Add(glow, picture, title,
+        card.Add(picture, glow, title,
             Kit.Display("caption", "Play six stages and win a new skin!", TypeSize.Body, Palette.TextOutline, CardWidth - 100).Localised().At(Anchor.Bottom, 0, 70));
 
         var play = Kit.PictureButton("popupPlayButton", record.gameEventPlayButtonSprite, PlayWidth, PlayHeight, () => UIController.instance?.CloseSuperBowlPopUpAndOpenPanel())

@@ -41,17 +41,19 @@ public sealed class HubEventTests
     }
 
     [Theory]
-    [InlineData(true, new[] { "open+won", "open+won", "LEVEL 7", "locked", "locked", "locked" })]
-    [InlineData(false, new[] { "open+won", "open+won", "open", "locked", "locked", "locked" })]
-    public void Stages_open_one_after_another_and_with_level_locks_on_also_wait_for_their_level(bool locks, string[] expected)
+    [InlineData(true, "5,7,9,11,13", new[] { "open+won", "open+won", "LEVEL 7", "locked", "locked", "locked" })]
+    [InlineData(false, "5,7,9,11,13", new[] { "open+won", "open+won", "open", "locked", "locked", "locked" })]
+    // A short unlock list leaves the stages beyond it waiting only for the stage before.
+    [InlineData(true, "5", new[] { "open+won", "open+won", "open", "locked", "locked", "locked" })]
+    public void Stages_open_one_after_another_and_with_level_locks_on_also_wait_for_their_level(bool locks, string unlockLevels, string[] expected)
     {
-        using var scene = new HubScene(level: 5, remote: [Basketball, ("superbowl_lock_active", locks ? "true" : "false")],
+        using var scene = new HubScene(level: 5, remote: [Basketball, ("superbowl_lock_active", locks ? "true" : "false"), ("nba_unlock_levels", unlockLevels)],
             setUp: _ => Won("NBA_Event", 0, 1));
         OpenHub(scene, "_customEventButtonObject");
         Assert.Equal(expected, Cells(scene).Select(State));
         // The row has scrolled on to the first stage not yet won.
         Assert.True(scene.host.RunUntil(() => scene.Texts.Contains("THREE POINTER") && !scene.Texts.Contains("WARM-UP"), 2));
-        Assert.Equal(locks, scene.Texts.Contains("LEVEL 7"));
+        Assert.Equal(expected[2] == "LEVEL 7", scene.Texts.Contains("LEVEL 7"));
     }
 
     public static TheoryData<string, DayOfWeek, bool> Weekends => new()
