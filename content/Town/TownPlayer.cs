@@ -15,14 +15,15 @@ public sealed record CharacterRig(List<SceneObject> Models, Animator? Animator);
 
 /// <summary>
 /// The town's character: a body that walks on the flat and is stopped by walls and closed doors, the looks it
-/// can wear, the stack of money bricks on its back, and the camera that follows it.
+/// can wear, the stack of money bricks it holds out in front, and the camera that follows it.
 /// </summary>
 static class TownPlayer
 {
     const int Cubes = 24;
     const float CubeStep = 0.085f, CubeScale = 1.458748f;
     const float BodyWidth = 0.6f, BodyHeight = 1.2f;
-    static readonly Vector3 StackPlace = new(0, 0.62f, -0.34f);
+    /// <summary>Held out in front, so that the camera behind the character sees the character and the stack beyond it.</summary>
+    static readonly Vector3 StackPlace = new(0, 0.55f, 0.36f);
     static readonly Vector3 FollowOffset = new(0, 10.5f, -7.4f);
     const float FollowPitch = 54f;
     static readonly Color Cash = new(0.36f, 0.80f, 0.38f), Band = new(0.98f, 0.96f, 0.86f);

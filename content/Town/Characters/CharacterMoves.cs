@@ -4,8 +4,8 @@ using Fandrel.Platform;
 namespace Fandrel.Content.Town.Characters;
 
 /// <summary>
-/// The townspeople's moves, for one animator that poses every model under it: a first layer that steadies the money
-/// stack on the back with both hands raised over the shoulders (standing and walking) and dances, and a second that lets the arms swing free once the stack
+/// The townspeople's moves, for one animator that poses every model under it: a first layer that holds the money
+/// stack out in front in both arms (standing and walking) and dances, and a second that lets the arms swing free once the stack
 /// is gone. The bool "walk" walks, the float "speed" sets the walk's pace and the trigger "Dance" dances.
 /// </summary>
 public static class CharacterMoves
@@ -15,7 +15,7 @@ public static class CharacterMoves
     public const int CarryLayer = 0, FreeLayer = 1;
     const string IdleState = "Idle", WalkState = "Walk", DanceState = "Dance";
     const float Cycle = 0.6f, Stride = 32f, Bob = 0.018f, Sway = 3f;
-    const float CarryArms = 150f, CarryInward = 6f, FreeSwing = 34f, FreeOut = 7f;
+    const float CarryArms = -80f, CarryInward = 12f, FreeSwing = 34f, FreeOut = 7f;
     const float DanceSeconds = 1.8f, BlendSeconds = 0.15f;
 
     /// <summary>A controller posing the models named <paramref name="models"/> (paths from the animator's object).</summary>
@@ -102,7 +102,7 @@ public static class CharacterMoves
     {
         foreach (var part in Stepping(Cycle)) yield return part;
         float h = Cycle / 2;
-        yield return ("hips/torso", Turn, [K(0, 6, -Sway), K(h, 6, Sway), K(Cycle, 6, -Sway)]);
+        yield return ("hips/torso", Turn, [K(0, -5, -Sway), K(h, -5, Sway), K(Cycle, -5, -Sway)]);
         yield return ("hips/torso/armL", Turn, [K(0, CarryArms - 3, 0, CarryInward), K(h, CarryArms + 3, 0, CarryInward), K(Cycle, CarryArms - 3, 0, CarryInward)]);
         yield return ("hips/torso/armR", Turn, [K(0, CarryArms + 3, 0, -CarryInward), K(h, CarryArms - 3, 0, -CarryInward), K(Cycle, CarryArms + 3, 0, -CarryInward)]);
     }
@@ -119,7 +119,7 @@ public static class CharacterMoves
     static IEnumerable<(string, AnimatedProperty, Keyframe[])> CarryIdle()
     {
         foreach (var part in Standing()) yield return part;
-        yield return ("hips/torso", Turn, [K(0, 6), K(1.1f, 8), K(2.2f, 6)]);
+        yield return ("hips/torso", Turn, [K(0, -5), K(1.1f, -3), K(2.2f, -5)]);
         yield return ("hips/torso/armL", Turn, [K(0, CarryArms, 0, CarryInward), K(1.1f, CarryArms + 3, 0, CarryInward), K(2.2f, CarryArms, 0, CarryInward)]);
         yield return ("hips/torso/armR", Turn, [K(0, CarryArms, 0, -CarryInward), K(1.1f, CarryArms + 3, 0, -CarryInward), K(2.2f, CarryArms, 0, -CarryInward)]);
     }
