@@ -36,8 +36,8 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     const double OfferPatienceSeconds = 8;
     const float HoldX = 0.5f, HoldY = 0.5f;
 
-    /// <summary>Controls that turn an offer down, as the offers' screens name them.</summary>
-    static readonly string[] Refusals = ["btnOfferReject", "noThanksButton", "noThanksBtn", "nothanksButton", "btnLose", "btnNoThanks"];
+    /// <summary>Controls that turn an offer down or close a panel that offers other modes, as their screens name them.</summary>
+    static readonly string[] Refusals = ["btnOfferReject", "noThanksButton", "noThanksBtn", "nothanksButton", "btnLose", "btnNoThanks", "closeAllEvents", "closeSuperBowlPanel"];
 
     /// <summary>The home screen's own controls, which are never an offer.</summary>
     static readonly string[] HomeControls = ["trBtnShop", "btnSettings", "allEventPanelButton", "superBowlButton", "superBowlWeekendButton", "rewardedMaxButton"];
