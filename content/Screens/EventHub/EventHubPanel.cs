@@ -66,8 +66,13 @@ public static class EventHubPanel
         var indicator = Kit.Picture("_customEventScrollIndicatorImage", records[0].scrollIndicatorSprite, 64, 64).At(Anchor.Left, 40, 0);
         swipe.Add(indicator, Kit.Display("swipeWord", "SWIPE TO SEE EVERY STAGE", TypeSize.Caption, Palette.TextOutline, 580).Localised().At(Anchor.Right, -20, 0));
 
-        var close = Kit.CloseButton("closeSuperBowlPanel", () => UIController.instance?.CloseSuperBowlPanel()).At(Anchor.TopRight, -Metrics.Margin - 46, -Metrics.Margin - 60);
         var backButton = Kit.IconButton("eventPanelBackButton", Icon.ArrowPlain, back).At(Anchor.TopLeft, Metrics.Margin + 58, -Metrics.Margin - 70);
+        // Closing puts the back button away too: it belongs to a visit from the all-events panel.
+        var close = Kit.CloseButton("closeSuperBowlPanel", () =>
+        {
+            backButton.Hide();
+            UIController.instance?.CloseSuperBowlPanel();
+        }).At(Anchor.TopRight, -Metrics.Margin - 46, -Metrics.Margin - 60);
         backButton.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 90);
         backButton.Hide();
 

@@ -72,6 +72,8 @@ public sealed partial class UIController
         if (RemoteHandler.currentEventIndex != 0)
         {
             DressEntryButton(data);
+            // One entry stands for the current event, whichever event was current before.
+            superBowlButton?.Hide();
             _customEventButtonObject?.Show();
             DressStars(true);
         }

@@ -46,4 +46,29 @@ public sealed class HubEntryPlayTests : IDisposable
         Assert.Equal(0, (int)entered["SuperFandrelFootball_Event"]!);
         Assert.NotNull(entered["lastplayedtime"]);
     }
+
+    [Fact]
+    public async Task The_shipped_values_offer_basketball_and_the_all_events_panel_reaches_the_other_events()
+    {
+        var output = await game.Play("""
+            remote shipped
+            pref int Level 9
+            start
+            tap noThanksBtn
+            until allEventPanelButton
+            print controls
+            tap allEventPanelButton
+            tap eventEntry.2
+            until "LOW TIDE"
+            tap eventPanelBackButton
+            tap eventEntry.3
+            until "DUSK"
+            tap eventPanelBackButton
+            tap eventEntry.0
+            until "KICK-OFF"
+            """);
+        var home = PlayedGame.Strings(output[0]);
+        Assert.Contains("_customEventButtonObject", home);
+        Assert.DoesNotContain("superBowlButton", home);
+    }
 }
