@@ -84,17 +84,18 @@ public sealed class StageBallTests
         {
             scene.Start();
             Assert.True(scene.RunUntil(() => scene.Ball.Failed, 5), "the drain fails the ball");
-            scene.Step(30);
+            Assert.True(scene.RunUntil(() => StageScene.Pressable("btnRetry"), 10), "the failed screen opens");
         });
         Assert.Equal(0, scene.Ball.currentTotal);
         Assert.Equal(BallController.FailTypes.Enemy, scene.Ball.currentFailType);
         Assert.False(scene.Ball.finishing);
         Assert.Null(scene.Ball.activeSuperBowlEnemy);
-        Assert.DoesNotContain(scene.Manager._currentGameEventData.failedEvent, events);
+        // Money that runs out exactly is no loss below zero to report; only the failed screen's opening is.
+        Assert.Single(events, e => e == scene.Manager._currentGameEventData.failedEvent);
     }
 
     [Fact]
-    public void A_gate_that_takes_the_money_below_zero_reports_the_failure_once_and_fails_the_ball()
+    public void A_gate_that_takes_the_money_below_zero_fails_the_stage_once_however_often_the_ball_is_failed_after()
     {
         using var scene = new StageScene();
         PlaceGate(scene, Sign.subtract, 2000);
@@ -104,10 +105,13 @@ public sealed class StageBallTests
             Assert.True(scene.RunUntil(() => scene.Ball.Failed, 5));
             scene.Ball.DropFail();
             scene.Ball.Failure();
-            scene.Step(30);
+            scene.Ball.currentTotal -= 100;
+            Assert.True(scene.RunUntil(() => StageScene.Pressable("btnRetry"), 10), "the failed screen opens");
+            scene.Step(300);
         });
         Assert.Equal(BallController.FailTypes.Gate, scene.Ball.currentFailType);
-        Assert.Single(events, e => e == scene.Manager._currentGameEventData.failedEvent);
+        // Once as the loss below zero, with its stage and cause, and once as the failed screen opens.
+        Assert.Equal(2, events.Count(e => e == scene.Manager._currentGameEventData.failedEvent));
     }
 
     [Theory]
