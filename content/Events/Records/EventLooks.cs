@@ -7,19 +7,19 @@ public static class EventLooks
 {
     public static readonly EventLook Football = new("football", "#8ef07a", "#2fa84a", "#0f5a26", "#ffd23a",
         [("#7fd6ff", "#3f9be0"), ("#9ee3ff", "#57b0e8"), ("#ffd08a", "#f08a4a"), ("#ffb36b", "#d8576a"), ("#8a7ee8", "#3a3f9e"), ("#3a4fae", "#141f5a")],
-        FootballEmblem, StripedField);
+        FootballEmblem, StripedField, Defenders);
 
     public static readonly EventLook Basketball = new("basketball", "#ffc27a", "#f07a1e", "#8a3a08", "#ffe14a",
         [("#c9a2ff", "#5a3ac2"), ("#a8b8ff", "#4a5ad8"), ("#ff9ec8", "#a03ab0"), ("#ffc27a", "#d0505a"), ("#7ee8e0", "#2c6fb8"), ("#4a3a9e", "#1a1450")],
-        BasketballEmblem, Court);
+        BasketballEmblem, Court, JumpPads);
 
     public static readonly EventLook Lighthouse = new("lighthouse", "#9ff0ff", "#1e9ad8", "#0a3f78", "#ffe36a",
         [("#a8eaff", "#4cb8f0"), ("#ffe2a8", "#f0a060"), ("#bff5e0", "#3fb8b0"), ("#8a9ab8", "#3f4f6e"), ("#3a6fae", "#0f2a5a"), ("#2a2f6e", "#0a0f30")],
-        LighthouseEmblem, Sea);
+        LighthouseEmblem, Sea, Gulls);
 
     public static readonly EventLook Halloween = new("halloween", "#c79aff", "#6a2fb8", "#2a0f4a", "#ff8a1e",
         [("#6a4ab8", "#2a1a5a"), ("#8a3a9e", "#2a0f4a"), ("#3a4a8a", "#101a3a"), ("#5a2a6e", "#1a0a2a"), ("#7a3a3a", "#2a0a1a"), ("#2a1a4a", "#05030f")],
-        HalloweenEmblem, Graves);
+        HalloweenEmblem, Graves, Ghosts);
 
     public static readonly IReadOnlyList<EventLook> All = [Football, Basketball, Lighthouse, Halloween];
 
@@ -109,4 +109,50 @@ public static class EventLooks
             F($"<path d='M{w * (i * 2 + 1) / 8 - 18} {top + 8} L{w * (i * 2 + 1) / 8 - 18} {top - 24} Q{w * (i * 2 + 1) / 8} {top - 46} {w * (i * 2 + 1) / 8 + 18} {top - 24} L{w * (i * 2 + 1) / 8 + 18} {top + 8} Z' fill='#6a6a8a' stroke='#1a1a2a' stroke-width='4'/>")));
         return F($"{stones}<rect x='0' y='{top}' width='{w}' height='{h - top}' fill='#2a3a1a'/><path d='M0 {top} Q{w / 2} {top - 20} {w} {top}' fill='#3a4a2a'/>");
     }
+
+    // Stage props stand on the ground line (three fifths down) or fly above it, spread across the picture.
+    static float Across(int i, int count, int w) => w * (i + 0.5f) / count;
+
+    static string Defenders(int stage, int w, int h) => string.Concat(Enumerable.Range(0, stage).Select(i =>
+    {
+        float x = Across(i, stage, w), y = h * 3 / 5f + 26 + (i % 2) * 14;
+        return F($"""
+            <g transform='translate({x} {y}) scale(0.8)'>
+              <rect x='-14' y='-30' width='28' height='34' rx='10' fill='#e0402a' stroke='#5a1a1a' stroke-width='4'/>
+              <circle cx='0' cy='-42' r='13' fill='#f2c28a' stroke='#5a1a1a' stroke-width='4'/>
+              <path d='M-13 -46 Q0 -62 13 -46 Z' fill='#e0402a' stroke='#5a1a1a' stroke-width='3'/>
+              <path d='M-8 4 L-10 18 M8 4 L10 18' stroke='#1a1a3a' stroke-width='6' stroke-linecap='round'/>
+            </g>
+            """);
+    }));
+
+    static string JumpPads(int stage, int w, int h) => string.Concat(Enumerable.Range(0, stage).Select(i =>
+    {
+        float x = Across(i, stage, w), y = h * 3 / 5f + 30 + (i % 2) * 16;
+        return F($"""
+            <g transform='translate({x} {y})'>
+              <path d='M-18 0 L18 -6 L-18 -12 L18 -18' fill='none' stroke='#8a8a9a' stroke-width='4'/>
+              <ellipse cx='0' cy='-20' rx='26' ry='8' fill='#ffe14a' stroke='#8a4a00' stroke-width='4'/>
+              <ellipse cx='0' cy='2' rx='22' ry='6' fill='#3a3f6e'/>
+            </g>
+            """);
+    }));
+
+    static string Gulls(int stage, int w, int h) => string.Concat(Enumerable.Range(0, stage + 1).Select(i =>
+    {
+        float x = Across(i, stage + 1, w), y = h / 6f + (i * 37) % (h / 5);
+        return F($"<path d='M{x - 16} {y} Q{x - 8} {y - 10} {x} {y} Q{x + 8} {y - 10} {x + 16} {y}' fill='none' stroke='#ffffff' stroke-width='4' stroke-linecap='round'/>");
+    })) + (stage >= 3 ? string.Concat(Enumerable.Range(0, stage).Select(i =>
+        F($"<circle cx='{Across(i, stage, w)}' cy='{h - 20 - (i % 3) * 14}' r='{5 + i % 3}' fill='none' stroke='#bff5ff' stroke-width='3'/>"))) : "");
+
+    static string Ghosts(int stage, int w, int h) => string.Concat(Enumerable.Range(0, stage).Select(i =>
+    {
+        float x = Across(i, stage, w), y = h / 4f + (i % 2) * 30;
+        return F($"""
+            <g transform='translate({x} {y}) scale(0.7)' opacity='0.9'>
+              <path d='M-20 20 L-20 -4 Q-20 -28 0 -28 Q20 -28 20 -4 L20 20 L12 14 L4 20 L-4 14 L-12 20 Z' fill='#f4f0ff' stroke='#3a2a5a' stroke-width='4'/>
+              <circle cx='-7' cy='-8' r='4' fill='#1a0a2a'/><circle cx='7' cy='-8' r='4' fill='#1a0a2a'/>
+            </g>
+            """);
+    }));
 }

@@ -138,6 +138,7 @@ public static class EventPictures
               <rect width='{CellWidth}' height='{CellHeight}' fill='url(#s)'/>
               {stars}
               {look.Ground(CellWidth, CellHeight)}
+              {look.Props(stage, CellWidth, CellHeight)}
               {Emblem(look, stage, 80, 46, 200)}
             </g>
             """), Vertical("s", top, bottom)), CellWidth, CellHeight);
