@@ -71,4 +71,22 @@ public sealed class HubEntryPlayTests : IDisposable
         Assert.Contains("_customEventButtonObject", home);
         Assert.DoesNotContain("superBowlButton", home);
     }
+
+    [Fact]
+    public async Task The_event_pop_up_of_its_level_leads_through_the_hub_and_a_video_into_the_first_stage()
+    {
+        var output = await game.Play("""
+            remote nba_active true
+            pref int Level 5
+            start
+            tap popupPlayButton
+            until "WARM-UP"
+            tap rewardedButton
+            wait 6
+            print controls
+            print prefs
+            """);
+        Assert.DoesNotContain("_customEventButtonObject", PlayedGame.Strings(output[0]));
+        Assert.Equal(0, (int)PlayedGame.Prefs(output[1])["SuperFandrelNBA_Event"]!);
+    }
 }
