@@ -28,10 +28,17 @@ public sealed class SuperBowlWeekendCounter : Behaviour
 
     protected override void OnFrame() => ShowRemaining();
 
+    // The text changes once an hour, so it is written only then.
+    long shownHours = -1;
+
     void ShowRemaining()
     {
         if (countdownText is null) return;
-        countdownText.Value = Remaining(endDate, Clock.LocalNow);
+        var now = Clock.LocalNow;
+        long hours = (long)Math.Max(0, (endDate - now).TotalHours);
+        if (hours == shownHours) return;
+        shownHours = hours;
+        countdownText.Value = Remaining(endDate, now);
     }
 
     /// <summary>
