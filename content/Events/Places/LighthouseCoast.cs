@@ -63,6 +63,7 @@ static class LighthouseCoast
         PlaceParts.Place(world, WorldMesh.Mountains(42, 9, 0, 320, 26, Look.Scenery, "lighthouse.headlands"), WorldMaterials.Distant, at: new Vector3(0, SeaLevel, 250));
         Waves(world);
         Lighthouse(world);
+        Searchlight(world, new Vector3(-4.5f, 7f, 30f));
         var moon = new MeshBuilder();
         var centre = new Vector3(34f, 60f, 300f);
         moon.Sphere(centre, new Vector3(11f), 12, 20, (_, n) => Color.Lerp(new(0.86f, 0.9f, 1f), new(1f, 1f, 0.94f), 0.5f + 0.5f * n.Y));

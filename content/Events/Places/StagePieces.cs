@@ -162,7 +162,8 @@ public static class StagePieces
     {
         var o = new SceneObject(name);
         o.Add(new MeshRenderer(mesh(), WorldMaterials.Painted) { CastsShadows = false });
-        var ground = new SceneObject("ground", o.Transform);
+        // The track is ground a thrown ball lands on, wherever it comes down.
+        var ground = new SceneObject("ground", o.Transform) { Tag = Launcher.GroundTag };
         var slope = MathF.Atan2(rise, length);
         ground.Transform.LocalPosition = new Vector3(0, rise / 2, length / 2);
         ground.Transform.LocalEulerAngles = new Vector3(-slope * 180f / MathF.PI, 0, 0);
