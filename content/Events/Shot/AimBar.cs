@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Fandrel.Content.Theme;
-using Fandrel.Content.Widgets;
 using Fandrel.Platform;
 using Fandrel.Platform.Rendering;
 using Fandrel.Platform.UI;
@@ -31,7 +30,6 @@ public static class AimBar
         gauge.Size(Width, Height).At(Anchor.Centre);
         gauge.Add<Image>().Sprite = new Sprite(Texture.FromSvg(Svg(), (int)Width, (int)Height, "aim.gauge"));
 
-        var caption = Widgets.Kit.Display("aimCaption", "AIM", TypeSize.Caption, Palette.TextOutline, 200).Localised().At(Anchor.Bottom, 0, 60);
         var hub = new SceneObject("hub");
         hub.Size(0, 0).At(Anchor.Bottom, 0, 20);
         var arrow = new SceneObject("arrow", hub.Transform);
@@ -48,7 +46,7 @@ public static class AimBar
         capImage.Color = Palette.Violet;
         capImage.CornerRadius = CapSize / 2;
 
-        var bar = Widgets.Kit.Group("dynamicBar", Width, Height, gauge, caption, hub).At(Anchor.Bottom, 0, HiddenY);
+        var bar = Widgets.Kit.Group("dynamicBar", Width, Height, gauge, hub).At(Anchor.Bottom, 0, HiddenY);
         bar.Add<CanvasGroup>().Alpha = 0;
         return bar;
     }

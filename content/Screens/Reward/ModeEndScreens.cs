@@ -122,9 +122,10 @@ public static class ModeEndScreens
 
     /// <summary>
     /// The failed screen: a ribbon, the headline that rocks, the offer's amount, the retry for a video and the
-    /// no-thanks under it. The ribbon is an English key; the headline is written by the screen's owner.
+    /// no-thanks under it. The ribbon is an English key; the headline is written by the screen's owner. Without
+    /// <paramref name="ownCurtain"/> the no-thanks leaves behind the scene's curtain instead.
     /// </summary>
-    public static T Failed<T>(string ribbon, string headline, Action retry) where T : RetryOfferScreen, new()
+    public static T Failed<T>(string ribbon, string headline, Action retry, bool ownCurtain = true) where T : RetryOfferScreen, new()
     {
         var title = Kit.Display("txtStartWith", headline, TypeSize.Title, Palette.TextOutline, 860, Palette.GoldHighlight).At(Anchor.Top, 0, -160);
         var amount = Kit.Display("offerAmountTxt", "Get +$10", TypeSize.Hero, Palette.TextOutline, 700, Palette.GreenLight).At(Anchor.Bottom, 0, 80);
@@ -139,7 +140,7 @@ public static class ModeEndScreens
         var curtain = HomeParts.TransitionPanel();
         curtain.Transform.LocalPosition = new Vector3(CurtainParkX, 0, 0);
         curtain.Hide();
-        var o = Kit.PopUp("levelFailedScreen", panel, retryButton, noThanks, curtain);
+        var o = ownCurtain ? Kit.PopUp("levelFailedScreen", panel, retryButton, noThanks, curtain) : Kit.PopUp("levelFailedScreen", panel, retryButton, noThanks);
         var layout = o.Get<CanvasGroup>()!;
         layout.Alpha = 0;
         var screen = o.Add(new T
@@ -149,7 +150,7 @@ public static class ModeEndScreens
             btnNoThanks = noThanks.Get<Button>(),
             txtStartWith = title.Get<Text>(),
             offerAmountTxt = amount.Get<Text>(),
-            transation = curtain.Get<UIRect>(),
+            transation = ownCurtain ? curtain.Get<UIRect>() : null,
         });
         o.Hide();
         return screen;

@@ -30,7 +30,8 @@ public static class SpecialEventScreen
     const float TapToStartY = 330f, TutorialY = 520f, TapToStartWidth = 600f, TapToStartHeight = 172f;
     const float StarRowY = -230f, StarSize = 120f, StarGap = 14f;
     const int StarCount = 5;
-    const float PromptY = 200f, InfoY = 380f, AimHintY = 760f;
+    // The prompt sits just over the aim gauge, clear of the price standing over the ball.
+    const float PromptY = 860f, InfoY = 380f, AimHintY = 760f;
     const float CurtainParkX = -3000f;
 
     /// <summary>Builds the screen; <paramref name="retry"/> is the failed screen's retry. The caption shows the stage's name once it starts.</summary>
@@ -47,7 +48,7 @@ public static class SpecialEventScreen
 
         var aim = AimBar.Build();
         var prompt = Kit.Display("tapToShoot", "TAP TO SHOOT!", TypeSize.Hero, Palette.TextOutline, 900, Palette.GoldHighlight)
-            .Localised().At(Anchor.Centre, 0, PromptY);
+            .Localised().At(Anchor.Bottom, 0, PromptY);
         prompt.Transform.LocalScale = Vector3.Zero;
         var aimHint = Kit.Display("levelEndTutorial", "SWIPE TO STEER THE BALL", TypeSize.Heading, Palette.TextOutline, 900, Palette.White)
             .Localised().At(Anchor.Bottom, 0, AimHintY);
@@ -64,7 +65,7 @@ public static class SpecialEventScreen
 
         var walletCoin = wallet.Part<Image>("coin").Transform;
         var completed = ModeEndScreens.Completed<SuperBowlCompletedScreen>("STAGE CLEARED!", "THE BALL PAID OUT", walletCoin);
-        var failed = ModeEndScreens.Failed<SuperBowlFailedScreen>("OUT OF MONEY!", "RETRY WITH MORE MONEY?", retry);
+        var failed = ModeEndScreens.Failed<SuperBowlFailedScreen>("OUT OF MONEY!", "RETRY WITH MORE MONEY?", retry, ownCurtain: false);
         var skin = SkinUnlockedPanel.Build(eventSkinOnly: true);
         var transition = HomeParts.TransitionPanel();
         transition.Transform.LocalPosition = new Vector3(CurtainParkX, 0, 0);

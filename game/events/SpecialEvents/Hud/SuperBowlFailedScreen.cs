@@ -8,7 +8,8 @@ public sealed class SuperBowlFailedScreen : RetryOfferScreen
         if (CustomEventManager.Instance?._currentGameEventData is { } record) AnalyticsExtension.LogRVWatched(record.failedEvent);
     }
 
-    protected override void OnDeclined() => SuperBowlUI.instance?.NotInterstitialLoadLevel();
+    protected override void OnDeclined() { }
 
-    protected override void GoBack() { }
+    /// <summary>The scene's curtain covers the screen and the game goes on.</summary>
+    protected override void GoBack() => SuperBowlUI.instance?.NotInterstitialLoadLevel();
 }

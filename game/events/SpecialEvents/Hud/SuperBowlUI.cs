@@ -99,7 +99,7 @@ public sealed class SuperBowlUI : ModeScreen
 
     void RefuseShot()
     {
-        int need = CustomEventManager.Instance?.currentEventLevelScript?.needDollar ?? 0;
+        int need = BallController.instance?.currentNeedDollar ?? CustomEventManager.Instance?.currentEventLevelScript?.needDollar ?? 0;
         if (levelFailedScreen?.txtStartWith is { } headline)
             headline.Value = Localizations.Get(YouNeedText) + (need / CentsPerDollar).ToString(CultureInfo.InvariantCulture);
         ShowLevelFailed();
