@@ -40,39 +40,39 @@ public static class FootballStages
     {
         levelPrefabs =
         [
-            () => Stage("football.0 kick-off", 1000, s => s
+            () => Stage("football.0 kick-off", 2500, s => s
                 .Gates(10, Plus(500), Minus(300)).Coins(-0.5f, 14, 18)
                 .Gates(24, Minus(400), Times(2))
                 .Defender(Defender, 0.5f, 36).Coins(-0.5f, 34, 38)
                 .Gates(48, Plus(1000), Over(2))
                 .Gates(62, Over(2), Plus(800))
                 .Gates(76, Times(2), Minus(1000))),
-            () => Stage("football.1 first down", 2000, s => s
+            () => Stage("football.1 first down", 4000, s => s
                 .Gates(10, Times(2), Minus(500)).Defender(Defender, -0.5f, 18)
                 .Gates(26, Minus(800), Plus(1000)).Coins(0.5f, 30, 34)
                 .Defender(Defender, 0.5f, 40).Gates(50, Plus(1500), Over(2))
                 .Defender(Defender, -0.5f, 60).Gates(68, Over(3), Times(2))
                 .Gates(80, Plus(1000), Minus(1500))),
-            () => Stage("football.2 half time", 3000, s => s
+            () => Stage("football.2 half time", 7000, s => s
                 .Gates(10, Minus(500), Times(2)).Defender(Defender, 0.5f, 18)
                 .Gates(26, Times(2), Over(2)).Enemy(-0.5f, 34)
                 .Defender(Defender, -0.5f, 40).Gates(50, Over(2), Plus(1500))
                 .Coins(-0.5f, 54, 58).Defender(Defender, 0.5f, 60)
                 .Gates(68, Plus(2000), Minus(2000)).Gates(80, Minus(2500), Times(2))),
-            () => Stage("football.3 red zone", 4500, s => s
+            () => Stage("football.3 red zone", 10000, s => s
                 .Gates(10, Times(2), Minus(800)).Defender(Defender, -0.5f, 17)
                 .Gates(24, Minus(1000), Plus(1500)).Defender(Defender, 0.5f, 31)
                 .Gates(38, Over(2), Times(2)).Enemy(0.5f, 44).Defender(Defender, -0.5f, 46)
                 .Gates(54, Times(2), Over(3)).Defender(Defender, 0.5f, 62)
                 .Gates(70, Minus(3000), Plus(2500)).Gates(82, Plus(1500), Over(2))),
-            () => Stage("football.4 overtime", 6000, s => s
+            () => Stage("football.4 overtime", 14000, s => s
                 .Gates(10, Minus(800), Times(2)).Defender(Defender, 0.5f, 16)
                 .Gates(22, Times(2), Over(2)).Defender(Defender, -0.5f, 28)
                 .Gates(34, Plus(1500), Minus(2000)).Defender(Defender, 0.5f, 40).Enemy(-0.5f, 44)
                 .Gates(50, Over(3), Times(2)).Defender(Defender, -0.5f, 56)
                 .Gates(64, Times(2), Minus(4000)).Defender(Defender, 0.5f, 70)
                 .Gates(80, Minus(5000), Plus(2000))),
-            () => Stage("football.5 final whistle", 8000, s => s
+            () => Stage("football.5 final whistle", 25000, s => s
                 .Gates(9, Times(2), Minus(1000)).Defender(Defender, -0.5f, 14)
                 .Gates(20, Over(2), Times(2)).Defender(Defender, 0.5f, 26)
                 .Gates(32, Times(2), Minus(3000)).Defender(Defender, -0.5f, 38).Enemy(0.5f, 41)

@@ -15,4 +15,27 @@ public sealed class StageRunTests
         Assert.True(scene.RunUntil(() => scene.Shot.whileControl, 5), "the aim opens");
         Assert.True(scene.Shot.isActive);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_football_stage_pays_for_its_kick_when_run_well_and_not_when_run_badly(int stage)
+    {
+        using (var good = new StageScene(stage: stage))
+        {
+            good.Start();
+            good.Run(good.Better);
+            Assert.True(good.Ball.finishing && good.Ball.currentTotal >= good.Ball.currentNeedDollar,
+                $"run well, stage {stage} ended with {good.Ball.currentTotal} of {good.Ball.currentNeedDollar}");
+        }
+        using var bad = new StageScene(stage: stage);
+        bad.Start();
+        bad.Run(bad.Worse, dodge: false);
+        Assert.True(bad.Ball.Failed || bad.Ball.currentTotal < bad.Ball.currentNeedDollar,
+            $"run badly, stage {stage} ended with {bad.Ball.currentTotal} of {bad.Ball.currentNeedDollar}");
+    }
 }
