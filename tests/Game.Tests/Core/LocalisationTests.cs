@@ -135,8 +135,8 @@ public sealed class LocalisationTests : IDisposable
         Assert.Contains(fault, e.Message, StringComparison.Ordinal);
     }
 
-    /// <summary>Names, which read the same in both languages.</summary>
-    static readonly string[] Names = ["FANDREL"];
+    /// <summary>Names and marks, which read the same in both languages.</summary>
+    static readonly string[] Names = ["FANDREL", "!"];
 
     [Fact]
     public void Every_row_of_the_shipped_sheet_has_chinese_that_is_not_left_in_english()
