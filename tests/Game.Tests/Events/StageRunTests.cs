@@ -1,3 +1,5 @@
+using Fandrel.Game;
+
 namespace Fandrel.Tests.Events;
 
 /// <summary>Football stages played through the pointer: the run, the finish gate, the kick and the outcome.</summary>
@@ -37,5 +39,18 @@ public sealed class StageRunTests
         bad.Run(bad.Worse, dodge: false);
         Assert.True(bad.Ball.Failed || bad.Ball.currentTotal < bad.Ball.currentNeedDollar,
             $"run badly, stage {stage} ended with {bad.Ball.currentTotal} of {bad.Ball.currentNeedDollar}");
+    }
+
+    [Fact]
+    public void Late_in_the_game_a_stage_s_gates_keep_the_signs_they_were_given()
+    {
+        // So late, a gate left to the main game's rules swaps every gain for a loss and every loss for a gain.
+        using var scene = new StageScene(eventIndex: 1, level: 150);
+        var stage = Platform.SceneObject.Instantiate(scene.Manager._currentGameEventLevelData.levelPrefabs[0]);
+        var gates = stage.GetAllInChildren<Gate>(includeInactive: true);
+        var given = gates.Select(g => g.sign).ToList();
+        scene.Step(3);
+        Assert.Contains(Sign.sum, given);
+        Assert.Equal(given, gates.Select(g => g.sign));
     }
 }

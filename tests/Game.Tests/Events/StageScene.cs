@@ -19,12 +19,11 @@ sealed class StageScene : IDisposable
     public const string HomeScene = "Game";
     readonly BodyScene body;
 
-    public StageScene(int eventIndex = 0, int stage = 0, int extraCents = 0, bool videos = false, (string Key, string Value)[]? remote = null, (string Key, int Value)[]? prefs = null)
+    public StageScene(int eventIndex = 0, int stage = 0, int extraCents = 0, bool videos = false, (string Key, string Value)[]? remote = null, (string Key, int Value)[]? prefs = null, int level = 0)
     {
         GameManager.SessionStarted = true;
         body = new BodyScene(engine =>
         {
-            Preferences.Use(PreferenceStore.InMemory());
             RemoteHandler.currentEventIndex = eventIndex;
             CustomEventManager.ExtraDollars = extraCents;
             GameManager.ads_enabled = true;
@@ -36,7 +35,7 @@ sealed class StageScene : IDisposable
             Preferences.SetInt("SuperFandrel" + Content.Events.Records.EventRecords.All[eventIndex].eventName, stage);
             SuperBowlScene.Register(engine);
             engine.Scenes.Register(HomeScene, 2, _ => new SceneObject("home"));
-        }, SuperBowlScene.BuildIndex);
+        }, SuperBowlScene.BuildIndex, level);
         Step(2);
     }
 
