@@ -25,13 +25,24 @@ public static class ShotTemplates
     const float TriggerSize = 0.3f, TriggerDepth = 0.25f, TriggerBelowRim = 0.15f;
     const float PadTriggerWidth = 1.5f, PadTriggerHeight = 1f, PadTriggerDepth = 0.5f;
     const float LandingWidth = 2.4f, LandingLength = 3f, LandingDepth = 0.1f;
-    const float GoalScale = 1.6f;
+    const float GoalScale = 1.6f, SideYaw = 90f;
 
     static readonly Lazy<Mesh> HoopMesh = new(() => ShotMesh.Hoop());
     static readonly Lazy<Mesh> PadMesh = new(() => ShotMesh.JumpPad());
 
-    /// <summary>A hoop on its post; the ball falling through the rim scores. The lighthouse's hoops shake the view.</summary>
-    public static Template Basket(bool lighthouse = false) => new("basket", () => Hoop("basket", lighthouse, goal: false));
+    /// <summary>
+    /// A hoop on its post; the ball falling through the rim scores. The lighthouse's hoops shake the view. A hoop
+    /// beside the track (<paramref name="side"/> -1 left, 1 right) turns its backboard and post outwards, so the
+    /// camera that follows the ball through the rim passes clear of them.
+    /// </summary>
+    public static Template Basket(bool lighthouse = false, int side = 0) => new("basket", () =>
+    {
+        var root = new SceneObject("basket");
+        var hoop = Hoop("hoop", lighthouse, goal: false);
+        hoop.Transform.SetParent(root.Transform, false);
+        hoop.Transform.LocalEulerAngles = new Vector3(0, SideYaw * Math.Sign(side), 0);
+        return root;
+    });
 
     /// <summary>The goal of the final shot: a larger hoop whose basket ends the shot without a star or money.</summary>
     public static Template GoalBasket() => new("goalBasket", () =>
@@ -44,7 +55,10 @@ public static class ShotTemplates
     /// <summary>Height of the goal hoop's rim over the ground it stands on.</summary>
     public const float GoalRimHeight = ShotMesh.RimHeight * GoalScale;
 
-    const float WinSize = 0.7f, WinDepth = 0.3f, MissHalfWidth = 14f, MissDepth = 0.4f, MissBehind = 2.5f, MissHeight = 12f;
+    // Deep enough that a ball dropping a frame's fall at a time cannot pass it between two frames.
+    // The goal volume reaches from the rim down through the net, deep enough that a ball falling a frame's drop at
+    // a time cannot pass it between two frames.
+    const float WinSize = 0.8f, WinDepth = 1.1f, MissHalfWidth = 14f, MissDepth = 0.4f, MissBehind = 2.5f, MissHeight = 12f;
 
     // The miss floor reaches 17 metres short of the hoop, clear of a ball waiting at its shoot position further back.
     const float MissFloorLength = 31f, MissFloorCentre = -1.5f;
@@ -59,7 +73,7 @@ public static class ShotTemplates
         var root = new SceneObject(name);
         GoalBasket().Instantiate(root.Transform);
         var win = new SceneObject("goal", root.Transform);
-        win.Transform.LocalPosition = new Vector3(0, GoalRimHeight - WinDepth, 0);
+        win.Transform.LocalPosition = new Vector3(0, GoalRimHeight - WinDepth / 2, 0);
         win.Add(new BoxCollider { IsTrigger = true, Size = new(WinSize, WinDepth, WinSize) });
         win.Add(new SuperBowlGateControl { isWin = true });
         var floor = new SceneObject("miss", root.Transform);
@@ -143,7 +157,7 @@ public static class ShotTemplates
     {
         var root = new SceneObject("jumpWithBasket");
         (lighthouse ? LighthouseJumpPad(distance, apex) : JumpPad(distance, apex)).Instantiate(root.Transform);
-        var hoop = Basket(lighthouse).Instantiate(root.Transform);
+        var hoop = Basket(lighthouse, Math.Sign(side)).Instantiate(root.Transform);
         hoop.Transform.LocalPosition = new Vector3(side, 0, RimCrossing(distance, apex));
         return root;
     });

@@ -8,6 +8,7 @@ public class BasketTrigger : Behaviour
 {
     /// <summary>What a basket pays when no remote value says otherwise, in cents.</summary>
     const int DefaultGainCents = 1000;
+    const int Lighthouse = 2;
 
     public bool _isLevelEndBasket { get; init; }
     public ParticleEmitter? _fx { get; init; }
@@ -23,7 +24,8 @@ public class BasketTrigger : Behaviour
             _basketTextIndex = 0;
             _fx?.Transform.SetParent(null, true);
             ball.ScaleMaxMin();
-            if (CustomEventManager.Instance?.GetEventIndex() == 2) ball.Owner.Hide();
+            // The lighthouse's ball sinks into its goal out of sight; what it touches goes on deciding the shot.
+            if (CustomEventManager.Instance?.GetEventIndex() == Lighthouse) (ball.balParent ?? ball.mesh)?.Owner.Hide();
         }
         else
         {
