@@ -19,7 +19,7 @@ public static class TownPanels
     const float OfferWidth = 860f, OfferHeight = 860f, ButtonWidth = 460f, NoThanksY = -520f;
     const float CharacterCardHeight = 1000f;
     const float UpgradeCardHeight = 1080f, RowHeight = 190f, RowGap = 16f, RowsTop = 170f, RowWidth = 960f;
-    const float RowButtonWidth = 220f, RowButtonHeight = 100f;
+    const float RowButtonWidth = 200f, RowButtonHeight = 100f, RowButtonGap = 16f, TextLeft = 150f, TextWidth = 360f;
     /// <summary>Where the upgrade panel waits, closed: a screen's height under its open place.</summary>
     const float ClosedY = -1920f;
 
@@ -146,15 +146,15 @@ public static class TownPanels
         back.Color = Palette.CardShade.WithAlpha(0.55f);
         back.CornerRadius = Metrics.ButtonRadius;
 
-        var icon = Kit.Picture(upgrade.Icon, 120, "icon").At(Anchor.Left, 24, 0);
-        var title = Kit.Display("title", upgrade.Title, TypeSize.Caption, Palette.TextOutline, 300).Localised().At(Anchor.TopLeft, 160, -22);
-        var caption = Kit.Label(upgrade.Caption, 300, 60, "caption", TypeSize.Smallest).Localised().At(Anchor.Left, 160, -4);
-        var level = Kit.Display("levelText", "Level 1", TypeSize.Smallest, Palette.TextOutline, 300, Palette.GoldHighlight).At(Anchor.BottomLeft, 160, 20);
+        var icon = Kit.Picture(upgrade.Icon, 110, "icon").At(Anchor.Left, 22, 0);
+        var title = Kit.Display("title", upgrade.Title, TypeSize.Caption, Palette.TextOutline, TextWidth).Localised().At(Anchor.TopLeft, TextLeft, -20);
+        var caption = Kit.Label(upgrade.Caption, TextWidth, 70, "caption", TypeSize.Smallest).Localised().At(Anchor.Left, TextLeft, -2);
+        var level = Kit.Display("levelText", "Level 1", TypeSize.Smallest, Palette.TextOutline, TextWidth, Palette.GoldHighlight).At(Anchor.BottomLeft, TextLeft, 16);
 
         var buy = Kit.TextButton(ButtonKind.Primary, "priceImage." + upgrade.Name, "0", () => { }, RowButtonWidth, RowButtonHeight, TypeSize.Caption, iconRoom: 56)
-            .At(Anchor.Right, -RowButtonWidth * 1.5f - 40, 4);
+            .At(Anchor.Right, -RowButtonGap - RowButtonWidth - RowButtonGap, 4);
         buy.Part<Transform>("face").Owner.Add(Kit.Picture(Icon.Coin, 54, "coin").At(Anchor.Left, 14, 0));
-        var video = Kit.RewardedButton("rewardedImage." + upgrade.Name, "FREE", () => { }, RowButtonWidth, RowButtonHeight).Localised().At(Anchor.Right, -RowButtonWidth / 2 - 20, 4);
+        var video = Kit.RewardedButton("rewardedImage." + upgrade.Name, "FREE", () => { }, RowButtonWidth, RowButtonHeight).Localised().At(Anchor.Right, -RowButtonGap, 4);
         row.Add(icon, title, caption, level, buy, video);
 
         var buyButton = buy.Get<Button>()!;
