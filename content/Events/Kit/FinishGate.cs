@@ -2,6 +2,7 @@ using Fandrel.Content.Meshes;
 using System.Numerics;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Theme;
+using Fandrel.Content.Widgets;
 using UiKit = Fandrel.Content.Widgets.Kit;
 using Fandrel.Game;
 using Fandrel.Platform;
@@ -53,7 +54,7 @@ public static class FinishGate
         middleObject.SetActive(false);
 
         var amount = UiKit.Display("needAmount", "$0", TypeSize.Hero, Palette.TextOutline, PanelWidth * PixelsPerMetre, Palette.GoldHighlight);
-        var need = UiKit.Display("needLabel", "NEED", TypeSize.Heading, Palette.TextOutline, PanelWidth * PixelsPerMetre);
+        var need = UiKit.Display("needLabel", "NEED", TypeSize.Heading, Palette.TextOutline, PanelWidth * PixelsPerMetre).Localised();
         amount.At(Anchor.Centre, 0, -40);
         need.At(Anchor.Centre, 0, 95);
         var panel = UiKit.WorldCanvas("needDollarPanel", root.Transform, PanelWidth, PanelHeight, PixelsPerMetre, need, amount);
