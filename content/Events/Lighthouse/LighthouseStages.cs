@@ -22,10 +22,12 @@ public static class LighthouseStages
     static Template Guard => PlaceStages.Defender("defender.lighthouse", Stripe, Navy, Stripe, Navy, Navy, Boot);
 
     /// <summary>Where the dive goes down and comes up again, and how deep the seabed lies.</summary>
-    const float DiveFrom = 35f, DiveLength = 5f, SeabedFrom = 40f, SeabedTo = 60f, Depth = -3.2f;
-    const float RowUnder1 = 48f, RowUnder2 = 56f;
+    const float DiveFrom = 35f, DiveLength = 8f, SeabedFrom = 43f, SeabedTo = 63f, Depth = -4.2f;
+    const float RowUnder1 = 48f, RowUnder2 = 57f, LastRow = 82f, DiveFinish = 94f;
+    /// <summary>The seabed's pad throws low, so the camera behind the ball stays under the surface.</summary>
+    const float SeabedReach = 5f, SeabedApex = 0.8f;
     /// <summary>The camera rides this far behind the ball: it goes under as the ball nears the seabed.</summary>
-    const float IntoWaterZ = 37f, OutOfWaterZ = 58.5f;
+    const float IntoWaterZ = 37f, OutOfWaterZ = 62.7f;
 
     /// <summary>The six stages, by stage.</summary>
     public static CustomEventLevelData Levels { get; } = new()
@@ -51,7 +53,7 @@ public static class LighthouseStages
                 s => s.Guard(Guard, 2, -1), drops: [(1, 1)]),
             () => Dive("lighthouse.5 storm's eye", 29000,
                 [(Times(2), Minus(1000)), (Minus(1500), Plus(1500)), (Times(2), Over(2)), (Plus(2500), Minus(3500)), (Over(4), Times(2)), (Times(2), Minus(8000))],
-                s => s.Guard(Guard, 2, 1).Guard(Guard, 5, 1), drops: [(1, -1)]),
+                s => s.Guard(Guard, 2, 1).Defender(Guard, 0.5f, LastRow - 2.5f), drops: [(1, -1)]),
         ],
     };
 
@@ -95,17 +97,17 @@ public static class LighthouseStages
         // Three rows before the dive, two on the seabed, the last back on the boardwalk.
         stage.Gates(PlaceStages.RowZ(0), rows[0].Left, rows[0].Right).Gates(PlaceStages.RowZ(1), rows[1].Left, rows[1].Right).Gates(PlaceStages.RowZ(2), rows[2].Left, rows[2].Right)
             .GatesAt(RowUnder1, Depth, rows[3].Left, rows[3].Right).GatesAt(RowUnder2, Depth, rows[4].Left, rows[4].Right)
-            .Gates(PlaceStages.RowZ(5), rows[5].Left, rows[5].Right);
+            .Gates(LastRow, rows[5].Left, rows[5].Right);
         // Five pads: two before the dive, one on the seabed, two on the way to the finish.
         stage.Pad(0, 1, lighthouse: true).Pad(1, -1, lighthouse: true);
-        stage.Place(Shot.ShotTemplates.JumpWithBasket(PlaceStages.PadThrow, PlaceStages.PadApex, PlaceStages.HoopSide, lighthouse: true), new Vector3(0, Depth, RowUnder1 + PlaceStages.PadAfterRow));
-        stage.Place(Shot.ShotTemplates.JumpWithBasket(PlaceStages.PadThrow, PlaceStages.PadApex, -PlaceStages.HoopSide, lighthouse: true), new Vector3(0, 0, SeabedTo + DiveLength + 1.5f));
-        stage.Pad(5, 1, lighthouse: true);
+        stage.PadAt(RowUnder1 + 2f, 1, lighthouse: true, y: Depth, reach: SeabedReach, apex: SeabedApex);
+        stage.PadAt(SeabedTo + DiveLength + 1.5f, -1, lighthouse: true);
+        stage.PadAt(LastRow + 2f, 1, lighthouse: true);
         Water(stage.Root, IntoWaterZ, under: true);
         Water(stage.Root, OutOfWaterZ, under: false);
         var underwater = Places.LighthouseCoast.Underwater(stage.Root, DiveFrom, SeabedTo + DiveLength, Depth - 0.3f);
-        layout(stage).FinishLine().ShootingDeck(StagePieces.Pier());
-        return stage.Build(needCents, PlaceStages.Shot(PlaceStages.WaterGoalX), baskets: 5, apexHeight: ApexHeight, underwater: underwater);
+        layout(stage).FinishLine(DiveFinish).ShootingDeck(StagePieces.Pier());
+        return stage.Build(needCents, PlaceStages.Shot(PlaceStages.WaterGoalX), gateZ: DiveFinish, baskets: 5, apexHeight: ApexHeight, underwater: underwater);
     }
 
     /// <summary>The first play's introduction: a look out over the coast before the view sweeps in behind the ball.</summary>

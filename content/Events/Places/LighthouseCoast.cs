@@ -198,9 +198,10 @@ static class LighthouseCoast
     public static SceneObject Underwater(Transform parent, float fromZ, float toZ, float bedY)
     {
         var root = new SceneObject("underwaterEnvironment", parent);
+        root.Add<UnderwaterLook>();
         var random = new Random(45 + (int)fromZ);
         var bed = new MeshBuilder();
-        var sand = new Color(0.62f, 0.70f, 0.86f);
+        var sand = new Color(0.32f, 0.38f, 0.58f);
         PlaceParts.Ground(bed, -14f, 14f, fromZ - 10, toZ + 10, bedY, 2f, (x, z) =>
             Color.Lerp(sand, sand.Scaled(0.8f), 0.5f + 0.5f * MathF.Sin(x * 0.9f + z * 0.4f)));
         Color[] coral = [new(1f, 0.36f, 0.5f), new(1f, 0.6f, 0.24f), new(0.7f, 0.4f, 1f), new(0.3f, 0.9f, 0.8f)];

@@ -36,4 +36,6 @@ static class PlaceMaterials
         SortOrder = 3,
     };
 
+    /// <summary>What a fading obstacle wears: the painted look, see-through.</summary>
+    public static readonly Material Fading = new() { Name = "place.fading", Shader = ShaderKind.Lit, Blend = BlendMode.Alpha, ReceivesShadows = false, SortOrder = 1 };
 }

@@ -69,7 +69,27 @@ public static class PlaceStages
     /// <paramref name="y"/> above the stage's ground.
     /// </summary>
     public static StageBuilder Pad(this StageBuilder stage, int row, float hoopSide, bool lighthouse = false, float y = 0) =>
-        stage.Place(ShotTemplates.JumpWithBasket(PadThrow, PadApex, hoopSide * HoopSide, lighthouse), new Vector3(0, y, RowZ(row) + PadAfterRow));
+        stage.PadAt(RowZ(row) + PadAfterRow, hoopSide, lighthouse, y);
+
+    /// <summary>
+    /// A pad at <paramref name="z"/> with its hoop on <paramref name="hoopSide"/>. The hoop's board stands where the
+    /// camera passes after the ball, so it fades out of the way once the camera reaches it.
+    /// </summary>
+    public static StageBuilder PadAt(this StageBuilder stage, float z, float hoopSide, bool lighthouse = false, float y = 0, float reach = PadThrow, float apex = PadApex)
+    {
+        var pair = ShotTemplates.JumpWithBasket(reach, apex, hoopSide * HoopSide, lighthouse).Instantiate(stage.Root);
+        pair.Transform.LocalPosition = new Vector3(0, y, z);
+        foreach (var hoop in pair.GetAllInChildren<BasketTrigger>(true).Select(t => t.Owner.Transform.Parent!.Owner))
+        {
+            if (hoop.Get<MeshRenderer>() is not { } look) continue;
+            hoop.Add(new BoxCollider { IsTrigger = true, Size = BoardVolume, Center = BoardCentre });
+            hoop.Add(new Fader { _fadeMaterial = PlaceMaterials.Fading, _myRenderer = look });
+        }
+        return stage;
+    }
+
+    // Round the hoop's board, which the camera reaches a moment after the ball has passed.
+    static readonly Vector3 BoardVolume = new(2f, 1.6f, 0.6f), BoardCentre = new(0, 1.95f, 0.7f);
 
     /// <summary>Pads after the first five rows, hoops to alternate sides.</summary>
     public static StageBuilder Pads(this StageBuilder stage, bool lighthouse = false)

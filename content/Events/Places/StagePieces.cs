@@ -22,7 +22,7 @@ public static class StagePieces
 
     static readonly Color Plank = new(0.94f, 0.62f, 0.32f), PlankDark = new(0.82f, 0.50f, 0.24f), Paint = new(0.36f, 0.22f, 0.86f), Line = new(1f, 1f, 1f);
     static readonly Color Board = new(0.72f, 0.50f, 0.34f), BoardDark = new(0.56f, 0.36f, 0.26f), Pile = new(0.36f, 0.24f, 0.22f), Rope = new(0.92f, 0.84f, 0.62f);
-    static readonly Color Sand = new(0.66f, 0.72f, 0.88f);
+    static readonly Color Sand = new(0.36f, 0.42f, 0.62f);
     static readonly Color Cobble = new(0.46f, 0.40f, 0.60f), CobbleDark = new(0.32f, 0.27f, 0.46f), Moss = new(0.22f, 0.36f, 0.30f);
 
     static readonly Dictionary<string, Mesh> meshes = [];
