@@ -51,7 +51,7 @@ sealed class UiCollector(UiTextCache texts)
                         // A world text too far off to be read is a dot in the haze: it is neither baked nor drawn.
                         if (unit <= 0 || world && text.Layout.FontSize * unit < MinWorldGlyphPixels)
                             break;
-                        var (handle, pad) = texts.Get(text, item.Color, unit, world);
+                        var (handle, pad) = texts.Get(text, item.Color, unit, world, Math.Max(fit.WindowWidth, fit.WindowHeight));
                         var r = item.Rect;
                         var tint = Color.White.WithAlpha(item.Color.A);
                         var quad = new UIQuad(

@@ -32,14 +32,22 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
     readonly BakedCopies<UiText, Entry> entries = new(MaxEntries, IdleFramesBeforeRelease, textures.Delete);
     readonly List<(string Text, SKTypeface Face)> runs = [];
 
-    /// <summary>The texture of <paramref name="text"/> as drawn at <paramref name="pixelsPerUnit"/>, and how far it reaches beyond the text's rectangle.</summary>
-    public (uint Handle, float Pad) Get(UiText text, Color fill, float pixelsPerUnit, bool inWorld)
+    /// <summary>
+    /// The texture of <paramref name="text"/> as drawn at <paramref name="pixelsPerUnit"/>, and how far it reaches
+    /// beyond the text's rectangle. A text in the world is baked no larger than <paramref name="mostWorldPixels"/>
+    /// on its longer side.
+    /// </summary>
+    public (uint Handle, float Pad) Get(UiText text, Color fill, float pixelsPerUnit, bool inWorld, int mostWorldPixels = MaxTexturePixels)
     {
         var layout = text.Layout;
         // Text in the world is baked in steps of a quarter octave, so text growing on screen (a gate coming near)
         // is baked again only every fifth of its size, never a little sharper each frame. Screen text keeps its
         // exact scale, pixel for pixel.
         float scale = !inWorld ? MathF.Round(pixelsPerUnit * 1024f) / 1024f : MathF.Pow(2f, MathF.Ceiling(MathF.Log2(Math.Max(pixelsPerUnit, 1f / 64f)) * ScaleStepsPerOctave) / ScaleStepsPerOctave);
+        // A world text the camera passes through grows past the window; baking it larger than the window shows
+        // nothing more and costs a picture of tens of megabytes.
+        if (inWorld && MathF.Max(text.Rect.Rect.Width, text.Rect.Rect.Height) is var side and > 0)
+            scale = MathF.Min(scale, mostWorldPixels / side);
         var e = entries.Get(text, textures.Create);
         uint f = fill.WithAlpha(1).ToRgba32(), o = text.OutlineColor.ToRgba32(), d = text.DropEdgeColor.ToRgba32();
         int effects = EffectsHash(text);

@@ -172,26 +172,53 @@ sealed class WalkableMap
         int x0 = Column(point.X - radius), x1 = Column(point.X + radius);
         int z0 = Row(point.Z - radius), z1 = Row(point.Z + radius);
         var p = new Vector2(point.X, point.Z);
+        // The point's own cell usually holds the answer or comes near it: cells wholly further off than that are
+        // passed over. The others are searched in their usual order, so the answer is the same.
+        float reach = radius;
+        if (ClosestIn(Row(point.Z) * columns + Column(point.X), p, reference, window, radius, out _, out float near))
+            reach = near;
         for (int z = z0; z <= z1; z++)
         {
             for (int x = x0; x <= x1; x++)
             {
-                int cell = z * columns + x;
-                for (int i = cellStart[cell]; i < cellStart[cell + 1]; i++)
+                if (CellDistance(x, z, p) > reach) continue;
+                if (ClosestIn(z * columns + x, p, reference, window, MathF.Min(radius, distance), out var candidate, out float d) && d < distance)
                 {
-                    int face = cellFaces[i];
-                    var q = ClosestOn(face, p);
-                    float d = Vector2.Distance(p, q);
-                    if (d >= distance || d > radius) continue;
-                    if (!HeightOn(face, q.X, q.Y, out float h, EdgeSlack * 10) || MathF.Abs(h - reference) > window) continue;
-                    var candidate = new Vector3(q.X, h, q.Y);
-                    if (Blocked(candidate, owner[face])) continue;
                     nearest = candidate;
                     distance = d;
                 }
             }
         }
         return distance < float.PositiveInfinity;
+    }
+
+    /// <summary>The nearest walkable point within <paramref name="radius"/> on the faces of one cell, the earliest face winning a tie.</summary>
+    bool ClosestIn(int cell, Vector2 p, float reference, float window, float radius, out Vector3 nearest, out float distance)
+    {
+        nearest = default;
+        distance = float.PositiveInfinity;
+        for (int i = cellStart[cell]; i < cellStart[cell + 1]; i++)
+        {
+            int face = cellFaces[i];
+            var q = ClosestOn(face, p);
+            float d = Vector2.Distance(p, q);
+            if (d >= distance || d > radius) continue;
+            if (!HeightOn(face, q.X, q.Y, out float h, EdgeSlack * 10) || MathF.Abs(h - reference) > window) continue;
+            var candidate = new Vector3(q.X, h, q.Y);
+            if (Blocked(candidate, owner[face])) continue;
+            nearest = candidate;
+            distance = d;
+        }
+        return distance < float.PositiveInfinity;
+    }
+
+    /// <summary>How far <paramref name="p"/> lies from the nearest point of a cell's square on the ground plane.</summary>
+    float CellDistance(int column, int row, Vector2 p)
+    {
+        float left = minX + column * CellSize, bottom = minZ + row * CellSize;
+        float dx = MathF.Max(0, MathF.Max(left - p.X, p.X - (left + CellSize)));
+        float dz = MathF.Max(0, MathF.Max(bottom - p.Y, p.Y - (bottom + CellSize)));
+        return MathF.Sqrt(dx * dx + dz * dz);
     }
 
     bool Blocked(Vector3 onFace, int own)

@@ -13,8 +13,12 @@ namespace Fandrel.Platform.Physics;
 /// </summary>
 public sealed partial class PhysicsWorld : IPhysicsStage
 {
-    /// <summary>Active bodies from which a step spreads over worker threads; the result is the same either way.</summary>
-    const int ThreadedStepBodies = 48;
+    /// <summary>
+    /// Active bodies from which a step spreads over worker threads; the result is the same either way. Below it,
+    /// handing the work to the workers and waiting for them costs more than the work (a full crowd or a plinko
+    /// board steps faster on one thread).
+    /// </summary>
+    const int ThreadedStepBodies = 200;
 
     /// <summary>
     /// Continuous bodies are swept only against what they close on faster than this, in metres per second; slower

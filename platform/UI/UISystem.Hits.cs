@@ -89,11 +89,14 @@ public sealed partial class UISystem
     }
 
     /// <summary>Settles the layout of a whole subtree, parents first.</summary>
-    static void SyncTree(Transform t)
+    static void SyncTree(Transform t) => SyncTree(t, t.Owner.Get<UIRect>()?.ParentRect ?? default);
+
+    // Each rectangle is laid out in its parent's, handed down the walk rather than worked out again up the tree.
+    static void SyncTree(Transform t, Rect parentRect)
     {
-        t.Owner.Get<UIRect>()?.Sync();
+        var rect = t.Owner.Get<UIRect>() is { } own ? own.Sync(parentRect) : default;
         for (var i = 0; i < t.ChildCount; i++)
-            SyncTree(t.GetChild(i));
+            SyncTree(t.GetChild(i), rect);
     }
 
     /// <summary>The product of the group opacities above <paramref name="t"/> (not counting its own).</summary>

@@ -134,12 +134,17 @@ public sealed class UIRect : Component
     /// Brings the anchored position and the transform into agreement: a transform moved directly gives a new anchored
     /// position; a new parent, or a parent of another size, moves the transform to keep the anchored position.
     /// </summary>
-    internal void Sync()
+    internal void Sync() => Sync(ParentRect);
+
+    /// <summary>
+    /// <see cref="Sync()"/> with the parent's rectangle already known, as a walk down the tree knows it; returns
+    /// this rectangle, for the children.
+    /// </summary>
+    internal Rect Sync(Rect parentRect)
     {
         var p = Transform.LocalPosition;
         var local = new Vector2(p.X, p.Y);
         var parent = Transform.Parent;
-        var parentRect = ParentRect;
         if (!placed || local != syncedLocal)
             anchored = local - RectLayout.AnchorReference(parentRect, anchor);
         else if (parent != syncedParent || parentRect != syncedParentRect)
@@ -148,6 +153,7 @@ public sealed class UIRect : Component
             Transform.LocalPosition = new Vector3(local, p.Z);
         }
         Record(local, parentRect, parent);
+        return RectLayout.LocalRect(RectLayout.SizeIn(parentRect, anchor, sizeDelta), anchor.Pivot);
     }
 
     void Place()

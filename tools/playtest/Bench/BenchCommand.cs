@@ -146,7 +146,16 @@ static class BenchCommand
     {
         var renderer = figures.TryGetValue("bare", out var b) ? (string?)b["renderer"] : null;
         return $"{CpuModel()}, {Environment.ProcessorCount} logical processors, {RuntimeInformation.OSDescription}, .NET {Environment.Version}"
-            + (renderer is null ? "" : $", renderer {renderer}");
+            + (renderer is null ? "" : $", renderer {renderer}") + LoadAverage();
+    }
+
+    /// <summary>Other work on the machine slows every figure: where the system tells it, the load over the last minute.</summary>
+    static string LoadAverage()
+    {
+        const string LoadFile = "/proc/loadavg";
+        if (!File.Exists(LoadFile)) return "";
+        var first = File.ReadAllText(LoadFile).Split(' ', 2)[0];
+        return $", load average {first} at the end";
     }
 
     static string CpuModel()

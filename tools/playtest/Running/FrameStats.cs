@@ -5,11 +5,14 @@ sealed class FrameStats
 {
     readonly List<double> stepMilliseconds = [];
     readonly List<long> bytes = [];
+    double collectorMilliseconds;
 
-    public void Add(double milliseconds, long allocated)
+    /// <summary>Records a frame: its time, the bytes it allocated and how long the collector held the game still in it.</summary>
+    public void Add(double milliseconds, long allocated, double collecting = 0)
     {
         stepMilliseconds.Add(milliseconds);
         bytes.Add(allocated);
+        collectorMilliseconds += collecting;
     }
 
     /// <summary>The figures so far, then starts counting again.</summary>
@@ -22,9 +25,11 @@ sealed class FrameStats
             ["stepMsMean"] = sorted.Count == 0 ? 0.0 : Math.Round(sorted.Average(), 4),
             ["stepMsP99"] = sorted.Count == 0 ? 0.0 : Math.Round(sorted[Math.Min(sorted.Count - 1, (int)Math.Ceiling(sorted.Count * 0.99) - 1)], 4),
             ["bytesPerFrameMedian"] = bytes.Count == 0 ? 0L : bytes.Order().ElementAt(bytes.Count / 2),
+            ["collectorMs"] = Math.Round(collectorMilliseconds, 4),
         };
         stepMilliseconds.Clear();
         bytes.Clear();
+        collectorMilliseconds = 0;
         return result;
     }
 }

@@ -81,9 +81,11 @@ public sealed class GameSession : IGame
     public void Step()
     {
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
+        var pausedBefore = GC.GetTotalPauseDuration();
         var started = Stopwatch.GetTimestamp();
         host.Step();
-        stats.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore);
+        stats.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
+            (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
     }
 
     /// <inheritdoc/>
