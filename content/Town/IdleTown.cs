@@ -175,7 +175,8 @@ public static class IdleTown
         cam.Add(new VirtualCamera { Priority = TutorialPriority, FieldOfView = 60f, Near = 0.3f, Aims = false });
         var banner = Kit.Hero("NEW ZONE!", "newZone").Localised().At(Anchor.Centre);
         var canvas = Kit.WorldCanvas("newZoneCanvas", o.Transform, 6f, 1.4f, PixelsPerMetre, banner);
-        canvas.Transform.LocalPosition = new Vector3(0, 5.5f, TownLayout.GateZ(3) - 4f);
+        canvas.Transform.LocalPosition = new Vector3(0, 6f, TownLayout.GateZ(3) - 7f);
+        canvas.Transform.LocalScale *= 1.8f;
         canvas.Transform.LocalEulerAngles = new Vector3(40, 0, 0);
         o.SetActive(false);
         return o;

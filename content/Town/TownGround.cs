@@ -32,9 +32,11 @@ static class TownGround
         Wall(b, new(-HalfWidth, 0, EntryZ), new(-GateHalfWidth, 0, EntryZ));
         Wall(b, new(GateHalfWidth, 0, EntryZ), new(HalfWidth, 0, EntryZ));
         Pillars(b, EntryZ, gold: true);
+        WelcomeArch(b);
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f]) Lodge(b, new(side * 5.2f, 0, EntryZ - 2.2f), side);
         for (int i = 0; i < 3; i++)
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-                Tree(b, place, new(side * (4f + i * 1.6f), 0, EntryZ - 1.6f - (i % 2) * 1.3f), 7 + i * 3 + (side > 0 ? 1 : 0));
+                Tree(b, place, new(side * (3.3f + i * 2.2f), 0, EntryZ - 4.6f - (i % 2) * 1.4f), 7 + i * 3 + (side > 0 ? 1 : 0));
         o.Add(new MeshRenderer(b.ToMesh("town.front"), WorldMaterials.Painted));
         Solid(o.Transform, new(-HalfWidth, 0, EntryZ), new(-GateHalfWidth, 0, EntryZ));
         Solid(o.Transform, new(GateHalfWidth, 0, EntryZ), new(HalfWidth, 0, EntryZ));
@@ -117,6 +119,37 @@ static class TownGround
         var green = UpgradeCircle(zone) + new Vector3(2.5f, 0, 0);
         Tree(b, place, green + new Vector3(0.5f, 0, 1.1f), seed++);
         Bench(b, green + new Vector3(0.2f, 0, -0.9f));
+    }
+
+    // The arch over the entry gate with its garland, so the end of the road reads as a town's gate.
+    static void WelcomeArch(MeshBuilder b)
+    {
+        float x = GateHalfWidth + 0.3f;
+        foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
+        {
+            Column(b, new(side * x, 2.3f, EntryZ), 0.16f, 1.5f, WallColor);
+            b.Sphere(new(side * x, 3.95f, EntryZ), new(0.25f), 4, 8, Flat(Palette.Gold));
+        }
+        Block(b, new(0, 3.6f, EntryZ), new(2 * x + 0.5f, 0.5f, 0.3f), Palette.Violet);
+        Block(b, new(0, 3.6f, EntryZ - 0.16f), new(2 * x + 0.2f, 0.34f, 0.04f), Palette.Gold);
+        for (int i = 0; i < 9; i++)
+        {
+            float t = i / 8f, px = -x + t * 2 * x, py = 3.2f - 0.35f * (1 - MathF.Pow(2 * t - 1, 2));
+            Color c = (i % 3) switch { 0 => Palette.Red, 1 => Palette.Gold, _ => Palette.Blue };
+            Face(b, -Vector3.UnitZ, c, new(px - 0.14f, py, EntryZ - 0.2f), new(px + 0.14f, py, EntryZ - 0.2f), new(px, py - 0.3f, EntryZ - 0.2f));
+        }
+    }
+
+    // A gatekeeper's lodge outside the wall, either side of the entry.
+    static void Lodge(MeshBuilder b, Vector3 at, float side)
+    {
+        var m = new MeshBuilder();
+        Walls(m, 2f, 1.8f, 1.5f, side < 0 ? new Color(1f, 0.80f, 0.62f) : new Color(0.68f, 0.84f, 1f));
+        Gable(m, 2f, 1.8f, 1.5f, 0.9f, side < 0 ? Palette.Red : Palette.Violet);
+        Door(m, -0.9f);
+        Window(m, new(-0.55f, 0.9f, -0.9f), -Vector3.UnitZ, 0.36f, 0.44f);
+        Window(m, new(0.55f, 0.9f, -0.9f), -Vector3.UnitZ, 0.36f, 0.44f);
+        b.Append(m, Matrix4x4.CreateRotationY(side * 0.35f) * Matrix4x4.CreateTranslation(at));
     }
 
     static void Garden(MeshBuilder b, Place place)

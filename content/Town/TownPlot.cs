@@ -21,7 +21,7 @@ namespace Fandrel.Content.Town;
 static class TownPlot
 {
     public const float PixelsPerMetre = 240f;
-    const float SignWidth = 1.5f, SignHeight = 0.5f, SignLift = 0.95f;
+    const float SignWidth = 1.9f, SignHeight = 0.62f, SignLift = 0.95f;
     const float PileSpacing = 0.42f;
     const float SmokeRate = 5f;
     static readonly Color PadColor = new(1f, 0.86f, 0.35f), Foundation = new(0.80f, 0.78f, 0.90f), Scaffold = new(0.98f, 0.60f, 0.12f);
