@@ -27,7 +27,10 @@ public static class EventPopUp
         var record = EventRecords.All[0];
         var backdrop = Kit.Picture("popupBackground", record.popupBackground, 1080, 1920);
         backdrop.Fill();
-        backdrop.Get<Image>()!.PreserveAspect = false;
+        var backdropImage = backdrop.Get<Image>()!;
+        backdropImage.PreserveAspect = false;
+        // The pop-up keeps every touch from the home screen behind it.
+        backdropImage.HitTarget = true;
 
         // The lighthouse's lamp glows over its picture, swelling and settling.
         var glow = Kit.Picture(Icon.Glow, GlowSize, "animatedImage").At(Anchor.Centre, 0, LampY);
