@@ -112,6 +112,8 @@ public sealed class HubEventTests
         Assert.Equal(opens, scene.Hub.superBowlPopUp!.Owner.ActiveSelf);
         Assert.False(RemoteHandler.notAgainPopUpSuperBowl, "the suppression lasts one check");
         Assert.True(scene.Hub.tapToStartButton!.Owner.ActiveSelf);
+        // An open pop-up keeps the run from starting under it.
+        Assert.Equal(!opens, scene.CanPress("tapToStartButton"));
     }
 
     [Fact]
