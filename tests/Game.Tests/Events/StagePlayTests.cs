@@ -85,4 +85,32 @@ public sealed class StagePlayTests
         Assert.Equal(2000, scene.Ball.currentTotal);
         Assert.Equal(2, scene.Manager.Stage);
     }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Every_stage_of_an_event_is_won_through_the_pointer_and_the_last_hands_out_the_event_s_skin(int eventIndex)
+    {
+        using var scene = new StageScene(eventIndex, videos: true, prefs: [("lighthouse_tutorial_played", 1)]);
+        var record = EventRecords.All[eventIndex];
+        for (int stage = 0; stage < 6; stage++)
+        {
+            if (stage > 0) scene.Enter(stage);
+            Assert.Equal(stage, scene.Manager.Stage);
+            scene.Start();
+            scene.Run(scene.Better);
+            Assert.True(scene.Ball.finishing && scene.Ball.currentTotal >= scene.Ball.currentNeedDollar, $"stage {stage} ran short: {scene.Ball.currentTotal} of {scene.Ball.currentNeedDollar}");
+            scene.Lift();
+            scene.KickWhenAimed();
+            Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), $"stage {stage}'s shot was never decided");
+            Assert.True(scene.Manager.isWin, $"stage {stage}'s straight shot missed");
+            Assert.True(scene.RunUntil(() => StageScene.Pressable("btnCollect1"), 10), $"stage {stage} never offered its reward");
+            Assert.True(scene.Tap("btnCollect1"));
+            Assert.True(scene.RunUntil(() => scene.SceneName == StageScene.HomeScene, 15), $"stage {stage} never led back to the game");
+            Assert.Equal(1, Preferences.GetInt("completed" + stage + record.eventName + "level"));
+        }
+        Assert.Contains(record.skinRewardID, SkinProgress.UnlockedSkins);
+    }
 }

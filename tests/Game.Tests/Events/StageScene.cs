@@ -39,6 +39,14 @@ sealed class StageScene : IDisposable
         Step(2);
     }
 
+    /// <summary>Enters the event scene again on <paramref name="stage"/>, as the hub does after a stage cell's video.</summary>
+    public void Enter(int stage)
+    {
+        Preferences.SetInt("SuperFandrel" + Content.Events.Records.EventRecords.All[RemoteHandler.currentEventIndex].eventName, stage);
+        Engine.Scenes.Load(SuperBowlScene.BuildIndex);
+        Step(3);
+    }
+
     public HeadlessHost Host => body.host;
     public Engine Engine => body.Engine;
     public BallController Ball => BallController.instance!;
