@@ -17,8 +17,8 @@ namespace Fandrel.Content.Town;
 /// </summary>
 static class TownGround
 {
-    const float Lift = 0.02f, IslandMargin = 2.2f, FrontLength = 10f;
-    static readonly Color Paving = new(0.93f, 0.86f, 0.78f), PavingEdge = new(0.78f, 0.68f, 0.62f);
+    const float Lift = 0.02f, IslandMargin = 2.2f, FrontLength = 10f, MowBand = 2f;
+    static readonly Color Paving = new(0.84f, 0.79f, 0.95f), PavingEdge = new(0.64f, 0.56f, 0.84f);
     static readonly Color WallColor = new(1f, 0.91f, 0.80f), WallCap = new(0.72f, 0.46f, 0.58f);
     static readonly Color Lamp = new(0.26f, 0.22f, 0.46f), LampGlow = new(1f, 0.95f, 0.62f);
     static readonly Color Water = new(0.30f, 0.70f, 1f);
@@ -72,15 +72,23 @@ static class TownGround
         return o;
     }
 
-    // A grassy island under the town from z0 to z1, with a sandy shore dropping into the sea.
+    // A grassy island under the town from z0 to z1, with a sandy shore dropping into the sea. The lawn is mown in
+    // bands across the town, so the ground reads as kept rather than as a flat green.
     static void Island(MeshBuilder b, Place place, float z0, float z1)
     {
         var grass = place.Scenery;
         float x = HalfWidth + IslandMargin;
         b.Box(new(-x - 1.2f, -1.2f, z0 - 0.6f), new(x + 1.2f, -0.25f, z1 + 1.2f), Flat(grass.Sand));
-        b.Box(new(-x, -1f, z0), new(x, 0, z1), (p, n) => n.Y > 0.5f
-            ? Color.Lerp(grass.GrassTop, grass.GrassEdge, 0.25f + 0.25f * MathF.Sin(p.X * 0.7f) * MathF.Sin(p.Z * 0.5f))
-            : grass.GrassEdge);
+        b.Box(new(-x, -1f, z0), new(x, -0.01f, z1), Flat(grass.GrassEdge));
+        Color light = Color.Lerp(grass.GrassTop, Color.White, 0.06f), dark = Color.Lerp(grass.GrassTop, grass.GrassEdge, 0.35f);
+        for (float z = z0; z < z1 - 0.01f; z += MowBand)
+        {
+            float top = MathF.Min(z + MowBand, z1);
+            bool even = (int)MathF.Floor(z / MowBand) % 2 == 0;
+            Color c = even ? light : dark;
+            // Each band darkens a little towards the island's edges.
+            b.FlatQuad(new(-x, 0, z), new(-x, 0, top), new(x, 0, top), new(x, 0, z), (p, _) => Color.Lerp(c, grass.GrassEdge, MathF.Abs(p.X) / x * 0.3f));
+        }
     }
 
     static void Street(MeshBuilder b)
