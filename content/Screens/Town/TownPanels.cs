@@ -17,7 +17,8 @@ namespace Fandrel.Content.Screens.Town;
 public static class TownPanels
 {
     const float OfferWidth = 860f, OfferHeight = 860f, ButtonWidth = 460f, NoThanksY = -520f;
-    const float CharacterCardHeight = 1000f;
+    /// <summary>As tall as the shop's card, so the preview shows in the same band above it.</summary>
+    const float CharacterCardHeight = 1190f + Metrics.PanelRadius;
     const float UpgradeCardHeight = 1080f, RowHeight = 190f, RowGap = 16f, RowsTop = 170f, RowWidth = 960f;
     const float RowButtonWidth = 200f, RowButtonHeight = 100f, RowButtonGap = 16f, TextLeft = 150f, TextWidth = 360f;
     /// <summary>Where the upgrade panel waits, closed: a screen's height under its open place.</summary>

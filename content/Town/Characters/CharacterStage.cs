@@ -15,7 +15,9 @@ namespace Fandrel.Content.Town.Characters;
 public static class CharacterStage
 {
     /// <summary>Small enough for a whole character to stand in the band the camera leaves above a card.</summary>
-    const float FigureScale = 0.4f;
+    const float FigureScale = 0.33f;
+    /// <summary>The stage stands this far under the skins' podium, so the character stands in that band, clear of the top bar.</summary>
+    const float Below = 0.09f;
     const float LawnRadius = 0.36f, BaseHeight = 0.1f, LawnHeight = 0.03f;
 
     static readonly Color Stone = new(0.62f, 0.58f, 0.78f), StoneDark = new(0.36f, 0.30f, 0.58f);
@@ -28,7 +30,7 @@ public static class CharacterStage
     public static Stage Build(Vector3 where)
     {
         var o = new SceneObject("characterParent");
-        o.Transform.Position = where;
+        o.Transform.Position = where - new Vector3(0, Below, 0);
         o.Add(new MeshRenderer(StageMesh.Value, WorldMaterials.Painted));
         var cast = CharacterCast.Build("characterPreview", o.Transform);
         cast.Holder.Transform.LocalPosition = new Vector3(0, BaseHeight + LawnHeight, 0);

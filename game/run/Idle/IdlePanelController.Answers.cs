@@ -50,7 +50,7 @@ public sealed partial class IdlePanelController
         Shrink(characterOfferPanel, () =>
         {
             // The preview takes the whole view here, so the town comes back once the offer is gone.
-            CameraManager.instance?.DisableCharactersCamera();
+            BackToTown();
             CountAnswer();
             Pellora.Event("rv_skin_offer_refused", Level, Params.New().Set("character id  ", id), "");
         });
@@ -80,8 +80,14 @@ public sealed partial class IdlePanelController
         congrats.Transform.ScaleTo(0f, PanelSeconds).OnComplete(() =>
         {
             congrats.Hide();
-            CameraManager.instance?.DisableCharactersCamera();
+            BackToTown();
         });
+    }
+
+    static void BackToTown()
+    {
+        CameraManager.instance?.DisableCharactersCamera();
+        Engine.Current.Cameras.Cut();
     }
 
     static void Close(SceneObject? panel)

@@ -82,6 +82,8 @@ public sealed partial class IdlePanelController : Behaviour
         var cameras = CameraManager.instance;
         cameras?.EnableCharactersCamera();
         cameras?.characterUIController?.Invoke(id);
+        // The preview stands far from the town: the view jumps there rather than flying across.
+        Engine.Current.Cameras.Cut();
         Open(characterOfferPanel);
         Pellora.Event("rv_skin_offer_popup", Level, Params.New().Set("character id  ", id), "");
     }
