@@ -11,7 +11,8 @@ namespace Fandrel.Content.Catalogue;
 /// <summary>
 /// The scenery around a level, one template a place: the sea a little below the road at the template's origin, islands with their trees
 /// along both sides of a track of up to 200 m and beyond its tower, ranges of mountains and banks of clouds. Each
-/// stretch is one mesh, so the world costs a few draws and the parts behind the camera are culled.
+/// stretch of islands is one mesh, so the parts behind the camera are culled; the clouds are two and the mountains
+/// one, so the world costs a few draws.
 /// </summary>
 static class EnvironmentTemplates
 {
@@ -57,21 +58,27 @@ static class EnvironmentTemplates
     {
         var pieces = new List<Piece> { new(SceneryMesh.Sea(SeaSize, 24), WorldMaterials.Sea(place.SeaDeep, place.SeaShallow), new Vector3(0, 0, SeaSize * 0.35f), false) };
         var random = new Random(seed);
+        // Banks of clouds drift to either side in turn: those drifting alike are one mesh.
+        MeshBuilder[] clouds = [new(), new()];
         int stretch = 0;
         for (var z = From; z < To; z += Stretch, stretch++)
         {
             pieces.Add(new(WorldMesh.Islands(seed + stretch, Islands(random, z, z + Stretch), place.Scenery, place.PineShare, $"islands.{stretch}"), WorldMaterials.Painted, Vector3.Zero, true));
-            pieces.Add(new(WorldMesh.Clouds(seed + 50 + stretch, 5, new(-160, 16, z + 60), new(160, 34, z + Stretch + 60), 26, place.Scenery, $"clouds.{stretch}"), WorldMaterials.Clouds, Vector3.Zero, false,
-                stretch % 2 == 0 ? 1 : -1));
+            clouds[stretch % 2].Append(WorldMesh.CloudBank(seed + 50 + stretch, 5, new(-160, 16, z + 60), new(160, 34, z + Stretch + 60), 26, place.Scenery), Matrix4x4.Identity);
         }
+        pieces.Add(new(clouds[0].ToMesh("clouds.0"), WorldMaterials.Clouds, Vector3.Zero, false, 1));
+        pieces.Add(new(clouds[1].ToMesh("clouds.1"), WorldMaterials.Clouds, Vector3.Zero, false, -1));
+        // The mountains stand far off on both sides all along: one mesh.
+        var mountains = new MeshBuilder();
         for (var range = 0; range < 5; range++)
         {
             var z = 170f + range * 210f;
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
-                pieces.Add(new(WorldMesh.Mountains(seed + 90 + range * 2 + (side > 0 ? 1 : 0), 5, 0, 160, 26, place.Scenery, $"mountains.{range}"),
-                    WorldMaterials.Distant, new Vector3(side * 150, 0, z + side * 40), false));
+                mountains.Append(WorldMesh.MountainRange(seed + 90 + range * 2 + (side > 0 ? 1 : 0), 5, 0, 160, 26, place.Scenery),
+                    Matrix4x4.CreateTranslation(side * 150, 0, z + side * 40));
         }
-        pieces.Add(new(WorldMesh.Mountains(seed + 200, 12, 0, 520, 30, place.Scenery, "mountains.far"), WorldMaterials.Distant, new Vector3(0, 0, To + 160), false));
+        mountains.Append(WorldMesh.MountainRange(seed + 200, 12, 0, 520, 30, place.Scenery), Matrix4x4.CreateTranslation(0, 0, To + 160));
+        pieces.Add(new(mountains.ToMesh("mountains"), WorldMaterials.Distant, Vector3.Zero, false));
         return pieces;
     }
 

@@ -42,7 +42,11 @@ public static class WorldMesh
     }
 
     /// <summary>A range of <paramref name="count"/> peaks spread along x at depth <paramref name="z"/>, as one mesh.</summary>
-    public static Mesh Mountains(int seed, int count, float z, float spread, float height, SceneryColors colors, string name = "mountains")
+    public static Mesh Mountains(int seed, int count, float z, float spread, float height, SceneryColors colors, string name = "mountains") =>
+        MountainRange(seed, count, z, spread, height, colors).ToMesh(name);
+
+    /// <summary>The shape of <see cref="Mountains"/>, to be merged with others.</summary>
+    public static MeshBuilder MountainRange(int seed, int count, float z, float spread, float height, SceneryColors colors)
     {
         var random = new Random(seed);
         var world = new MeshBuilder();
@@ -53,11 +57,15 @@ public static class WorldMesh
             world.Append(SceneryMesh.Mountain(random.Next(), h, h * 1.1f, colors),
                 Matrix4x4.CreateTranslation(x, 0, z + ((float)random.NextDouble() - 0.5f) * height));
         }
-        return world.ToMesh(name);
+        return world;
     }
 
     /// <summary>Clouds scattered over a band of sky, as one mesh.</summary>
-    public static Mesh Clouds(int seed, int count, Vector3 min, Vector3 max, float width, SceneryColors colors, string name = "clouds")
+    public static Mesh Clouds(int seed, int count, Vector3 min, Vector3 max, float width, SceneryColors colors, string name = "clouds") =>
+        CloudBank(seed, count, min, max, width, colors).ToMesh(name);
+
+    /// <summary>The shape of <see cref="Clouds"/>, to be merged with others.</summary>
+    public static MeshBuilder CloudBank(int seed, int count, Vector3 min, Vector3 max, float width, SceneryColors colors)
     {
         var random = new Random(seed);
         var world = new MeshBuilder();
@@ -69,6 +77,6 @@ public static class WorldMesh
                 min.Z + (max.Z - min.Z) * (float)random.NextDouble());
             world.Append(SceneryMesh.Cloud(random.Next(), width * (0.7f + 0.6f * (float)random.NextDouble()), colors), Matrix4x4.CreateTranslation(at));
         }
-        return world.ToMesh(name);
+        return world;
     }
 }

@@ -14,6 +14,8 @@ sealed class UiCollector(UiTextCache texts)
 {
     /// <summary>The smallest letters a world text is drawn with, in window pixels.</summary>
     const float MinWorldGlyphPixels = 3f;
+    /// <summary>How far a world text's outline and drop edge may reach past its rectangle, as a share of its height.</summary>
+    const float TextMargin = 0.25f;
 
     readonly List<UIDrawItem> items = [];
     readonly List<UIQuad> quads = [];
@@ -24,6 +26,10 @@ sealed class UiCollector(UiTextCache texts)
         if (engine.PointerDispatch is not UISystem ui)
             return;
         var canvases = ui.Canvases;
+        // A screen quad wholly off the window, or a world quad wholly off the view, is not drawn.
+        var low = fit.ToCanvas(new(0, fit.WindowHeight));
+        var high = fit.ToCanvas(new(fit.WindowWidth, 0));
+        var shown = new Vector4(low.X, low.Y, high.X, high.Y);
         for (int c = 0; c < canvases.Count; c++)
         {
             var canvas = canvases[c];
@@ -42,10 +48,11 @@ sealed class UiCollector(UiTextCache texts)
                         quads.Clear();
                         var texture = UIGeometry.Build(item, quads);
                         foreach (var q in quads)
-                            into.Add(texture, 0, q, clip, radius);
+                            if (world ? !OutsideView(q, viewProj) : Overlaps(q, clip ?? shown))
+                                into.Add(texture, 0, q, clip, radius);
                         break;
                     case UIDrawKind.Text when item.Text is { } text:
-                        if (world && text.Culling && OutsideView(item, viewProj))
+                        if (world && OutsideView(item, viewProj, text.Culling ? 0 : TextMargin))
                             break;
                         float unit = fit.Scale * (world ? ProjectedScale(item.Transform, viewProj) : UnitScale(item.Transform));
                         // A world text too far off to be read is a dot in the haze: it is neither baked nor drawn.
@@ -59,7 +66,8 @@ sealed class UiCollector(UiTextCache texts)
                             Vertex(new(r.X + r.Width + pad, r.Y - pad), new(1, 1), Shade(tint, item.Gradient, 1, 0), item.Transform),
                             Vertex(new(r.X + r.Width + pad, r.Y + r.Height + pad), new(1, 0), Shade(tint, item.Gradient, 1, 1), item.Transform),
                             Vertex(new(r.X - pad, r.Y + r.Height + pad), new(0, 0), Shade(tint, item.Gradient, 0, 1), item.Transform));
-                        into.Add(null, handle, quad, clip, radius);
+                        if (world || Overlaps(quad, clip ?? shown))
+                            into.Add(null, handle, quad, clip, radius);
                         break;
                     case UIDrawKind.BeginMask:
                         clips.Push((clip, radius));
@@ -109,22 +117,49 @@ sealed class UiCollector(UiTextCache texts)
         return new Vector2((c.X / c.W * 0.5f + 0.5f) * PlatformInfo.CanvasWidth, (c.Y / c.W * 0.5f + 0.5f) * PlatformInfo.CanvasHeight);
     }
 
-    /// <summary>Whether every corner of a world item lies beyond one and the same edge of the view.</summary>
-    static bool OutsideView(in UIDrawItem item, in Matrix4x4 viewProj)
+    /// <summary>
+    /// Whether every corner of a world item, its rectangle grown by <paramref name="margin"/> of its height on each
+    /// side (for an outline and a drop edge), lies beyond one and the same edge of the view.
+    /// </summary>
+    static bool OutsideView(in UIDrawItem item, in Matrix4x4 viewProj, float margin)
     {
         var r = item.Rect;
-        Span<Vector2> corners = [new(r.X, r.Y), new(r.X + r.Width, r.Y), new(r.X + r.Width, r.Y + r.Height), new(r.X, r.Y + r.Height)];
+        float m = r.Height * margin;
+        Span<Vector3> corners = [new(r.X - m, r.Y - m, 0), new(r.X + r.Width + m, r.Y - m, 0), new(r.X + r.Width + m, r.Y + r.Height + m, 0), new(r.X - m, r.Y + r.Height + m, 0)];
+        for (int i = 0; i < corners.Length; i++)
+            corners[i] = Vector3.Transform(corners[i], item.Transform);
+        return OutsideView(corners, viewProj);
+    }
+
+    static bool OutsideView(in UIQuad q, in Matrix4x4 viewProj) =>
+        OutsideView([q.BottomLeft.Position, q.BottomRight.Position, q.TopRight.Position, q.TopLeft.Position], viewProj);
+
+    static bool OutsideView(ReadOnlySpan<Vector3> corners, in Matrix4x4 viewProj)
+    {
         int left = 0, right = 0, below = 0, above = 0, behind = 0;
         foreach (var c in corners)
         {
-            var p = Vector4.Transform(new Vector4(Vector3.Transform(new Vector3(c, 0), item.Transform), 1), viewProj);
+            var p = Vector4.Transform(new Vector4(c, 1), viewProj);
             if (p.X < -p.W) left++;
             if (p.X > p.W) right++;
             if (p.Y < -p.W) below++;
             if (p.Y > p.W) above++;
             if (p.W <= 0) behind++;
         }
-        return left == 4 || right == 4 || below == 4 || above == 4 || behind == 4;
+        int n = corners.Length;
+        return left == n || right == n || below == n || above == n || behind == n;
+    }
+
+    /// <summary>Whether a screen quad's box meets <paramref name="area"/> (x0, y0, x1, y1 in canvas pixels).</summary>
+    static bool Overlaps(in UIQuad q, Vector4 area)
+    {
+        var a = q.BottomLeft.Position;
+        var b = q.BottomRight.Position;
+        var c = q.TopRight.Position;
+        var d = q.TopLeft.Position;
+        float x0 = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), x1 = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        float y0 = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)), y1 = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return x1 >= area.X && x0 <= area.Z && y1 >= area.Y && y0 <= area.W;
     }
 
     static Vector4 Box(in UIDrawItem item, bool world, in Matrix4x4 viewProj)
