@@ -73,6 +73,10 @@ static class HalloweenNight
             var side = (int)(z / 5.5f) % 2 == 0 ? -1f : 1f;
             JackOLantern(props, faces, new Vector3(side * (FenceX + 0.55f), GroundTop, z), 0.38f, -side * 0.6f);
         }
+        // More light the way beside the deck where the shot is taken.
+        for (var z = 82f; z < ToZ - 20; z += 4.5f)
+            foreach (float x in (ReadOnlySpan<float>)[PlaceStages.WaterGoalX - 2.2f, PlaceStages.WaterGoalX + 2.2f])
+                JackOLantern(props, faces, new Vector3(x, GroundTop, z), 0.42f, x < PlaceStages.WaterGoalX ? 0.6f : -0.6f);
         Fence(props);
         House(props, faces, new Vector3(-2f, GroundTop, ToZ - 18));
         for (var i = 0; i < 10; i++)

@@ -42,9 +42,14 @@ public static class PlaceStages
     {
         WayPoints = [new(x, ShotTemplates.BallHeight, ShootZ), new(x, 1.2f, ShootZ + 3), new(x, 2.2f, ShootZ + 6), new(x, 3f, ShootZ + 9),
             new(x, 3.2f, ShootZ + 13), new(x, ShotTemplates.GoalRimHeight, GoalZ)],
-        CameraAt = new Vector3(x, 2.3f, ShootZ - 8f),
-        CameraEuler = new Vector3(8, 0, 0),
+        // High over the finish gate's banner, the ball below the middle of the view and the goal above it.
+        CameraAt = new Vector3(x, 3.2f, ShootZ - 7f),
+        CameraEuler = new Vector3(18, 0, 0),
+        // The aim sits low, clear of the ball.
+        IndicatorY = AimHeight,
     };
+
+    const float AimHeight = 300f;
 
     /// <summary>
     /// The deck beside the track where the lighthouse and halloween shots are taken, under the shoot position and
