@@ -106,4 +106,36 @@ public sealed class PlacesTests
         Assert.Equal(6f, reached[0], 1);
         Assert.Equal(-6f, reached[1], 1);
     }
+
+    [Theory]
+    [InlineData(null, 0f)]
+    [InlineData("2", -0.09f)]
+    public void The_graveyard_chests_rock_at_the_pace_the_event_reads_after_they_are_made(string? seconds, float xAfterTwoSeconds)
+    {
+        using var scene = new StageScene(EventPlaces.Halloween, remote: seconds is null ? [] : [("target_move_time", seconds)]);
+        var chest = scene.Manager.currentEventLevelScript!.Owner.GetAllInChildren<ChestAnimation>().First();
+        scene.Step(120);
+        Assert.Equal(xAfterTwoSeconds, chest.Transform.LocalPosition.X, 2);
+    }
+
+    [Fact]
+    public void The_lighthouse_introduction_plays_on_the_first_visit_only_and_moves_the_finish_gate_on_when_it_ends()
+    {
+        using var scene = new StageScene(EventPlaces.Lighthouse);
+        FirstRoundCinematic Intro() => scene.Engine.Scenes.Active.Roots.SelectMany(r => r.GetAllInChildren<FirstRoundCinematic>(true)).Single();
+        var intro = Intro();
+        Assert.True(intro.Owner.ActiveInHierarchy);
+        Assert.Equal(37f, scene.Manager._superBowlGate!.LocalPosition.X, 3);
+        Assert.True(Fandrel.Platform.Storage.Preferences.HasKey(FirstRoundCinematic.PlayedKey));
+        Assert.False(StageScene.Pressable("tapToStartButton"));
+        Assert.True(scene.RunUntil(() => !intro.Owner.ActiveSelf, 10), "the introduction never ended");
+        Assert.Equal(47f, scene.Manager._superBowlGate!.LocalPosition.X, 3);
+        Assert.True(scene.RunUntil(() => StageScene.Pressable("tapToStartButton"), 10), "tap-to-start never came back");
+
+        scene.Engine.Scenes.Load(Fandrel.Content.Scenes.SuperBowl.SuperBowlScene.BuildIndex);
+        scene.Step(3);
+        Assert.False(Intro().Owner.ActiveSelf);
+        Assert.Equal(27f, scene.Manager._superBowlGate!.LocalPosition.X, 3);
+        Assert.True(scene.RunUntil(() => StageScene.Pressable("tapToStartButton"), 3), "the second visit waits for an introduction");
+    }
 }
