@@ -15,6 +15,15 @@ public sealed class HubEventTests
 {
     static readonly (string, string) Basketball = ("nba_active", "true");
 
+    /// <summary>The hub on a level where no event pop-up is due, unless <paramref name="setUp"/> makes one due.</summary>
+    static HubScene Scene(int level, (string, string)[] remote, Action<HubScene>? setUp = null, SteppedClock? clock = null) =>
+        new(level: level, clock: clock, remote: remote, setUp: s =>
+        {
+            RemoteHandler.nextLoadLevel = 0;
+            RemoteHandler.notAgainPopUpSuperBowl = false;
+            setUp?.Invoke(s);
+        });
+
     static IReadOnlyList<SuperBowlPanel> Cells(HubScene scene) =>
         scene.Hub.superBowlCanvasGroup!.Owner.Get<SuperBowlScrollHandler>()!.listOfAllSuperBowlPictures;
 
@@ -47,13 +56,24 @@ public sealed class HubEventTests
     [InlineData(true, "5", new[] { "open+won", "open+won", "open", "locked", "locked", "locked" })]
     public void Stages_open_one_after_another_and_with_level_locks_on_also_wait_for_their_level(bool locks, string unlockLevels, string[] expected)
     {
-        using var scene = new HubScene(level: 5, remote: [Basketball, ("superbowl_lock_active", locks ? "true" : "false"), ("nba_unlock_levels", unlockLevels)],
+        using var scene = Scene(level: 5, remote: [Basketball, ("superbowl_lock_active", locks ? "true" : "false"), ("nba_unlock_levels", unlockLevels)],
             setUp: _ => Won("NBA_Event", 0, 1));
         OpenHub(scene, "_customEventButtonObject");
         Assert.Equal(expected, Cells(scene).Select(State));
         // The row has scrolled on to the first stage not yet won.
         Assert.True(scene.host.RunUntil(() => scene.Texts.Contains("THREE POINTER") && !scene.Texts.Contains("WARM-UP"), 2));
         Assert.Equal(expected[2] == "LEVEL 7", scene.Texts.Contains("LEVEL 7"));
+    }
+
+    [Theory]
+    [InlineData(3, false)]
+    [InlineData(4, true)]
+    public void The_event_entry_shows_from_its_first_level(int savedLevel, bool shown)
+    {
+        using var scene = Scene(level: savedLevel, remote: [("halloween_active", "true"), ("halloween_button_level", "5")]);
+        scene.host.Run(1.5);
+        Assert.Equal(shown, scene.CanPress("_customEventButtonObject"));
+        if (shown) Assert.Equal("Halloween_Event", scene.Hub.currentGameEventData!.eventName);
     }
 
     public static TheoryData<string, DayOfWeek, bool> Weekends => new()
@@ -71,7 +91,7 @@ public sealed class HubEventTests
     {
         var saturday = new DateTime(2026, 3, 7);
         var now = saturday.AddDays(((int)today - (int)DayOfWeek.Saturday + 7) % 7).AddHours(10);
-        using var scene = new HubScene(level: 5, clock: SteppedClock.AtLocal(now),
+        using var scene = Scene(level: 5, clock: SteppedClock.AtLocal(now),
             remote: [("superbowl_active", "true"), ("superbowl_weekend_active", "true")],
             setUp: _ =>
             {
@@ -103,7 +123,7 @@ public sealed class HubEventTests
     [InlineData(7, true, false)]
     public void The_event_pop_up_opens_on_its_levels_but_not_right_after_an_event(int funnelPosition, bool backFromEvent, bool opens)
     {
-        using var scene = new HubScene(level: 6, remote: [Basketball], setUp: _ =>
+        using var scene = Scene(level: 6, remote: [Basketball], setUp: _ =>
         {
             RemoteHandler.nextLoadLevel = funnelPosition;
             RemoteHandler.notAgainPopUpSuperBowl = backFromEvent;
@@ -119,7 +139,7 @@ public sealed class HubEventTests
     [Fact]
     public void The_last_stage_won_ends_the_pop_ups_of_that_event()
     {
-        using var scene = new HubScene(level: 6, remote: [Basketball], setUp: _ =>
+        using var scene = Scene(level: 6, remote: [Basketball], setUp: _ =>
         {
             RemoteHandler.nextLoadLevel = 7;
             RemoteHandler.notAgainPopUpSuperBowl = false;
@@ -134,7 +154,7 @@ public sealed class HubEventTests
     [InlineData(-1)]
     public void A_special_event_pop_up_naming_no_event_opens_nothing_and_keeps_the_current_event(int index)
     {
-        using var scene = new HubScene(level: 9, remote:
+        using var scene = Scene(level: 9, remote:
             [Basketball, ("nba_popup_level", "99"), ("special_event_popup_active", "true"), ("special_event_popup_frequency", "1"),
              ("special_event_popup_index", index.ToString(CultureInfo.InvariantCulture))]);
         scene.host.Run(1.5);
@@ -147,7 +167,7 @@ public sealed class HubEventTests
     [Fact]
     public void The_all_events_panel_reaches_every_event_and_the_challenge_and_the_lighthouse_picture_drops_once()
     {
-        using var scene = new HubScene(level: 9, remote: [Basketball, ("all_events_panel_active", "true")]);
+        using var scene = Scene(level: 9, remote: [Basketball, ("all_events_panel_active", "true")]);
         var picture = scene.Hub._customEventPopupImage!.Owner.Rect();
         float authored = picture.OffsetMin.Y;
         string[] firstStages = ["KICK-OFF", "WARM-UP", "LOW TIDE", "DUSK"];
@@ -175,7 +195,7 @@ public sealed class HubEventTests
     [InlineData("1", new[] { "eventEntry.0", "bonusLevelEntry", "eventEntry.1", "eventEntry.2", "eventEntry.3" })]
     public void The_all_events_panel_is_ordered_by_the_remote_list_and_a_short_list_moves_only_what_it_names(string order, string[] expected)
     {
-        using var scene = new HubScene(level: 9, remote: [Basketball, ("all_events_panel_active", "true"), ("all_events_panel_order", order)]);
+        using var scene = Scene(level: 9, remote: [Basketball, ("all_events_panel_active", "true"), ("all_events_panel_order", order)]);
         Assert.True(scene.WaitFor("allEventPanelButton") && scene.Tap("allEventPanelButton"));
         scene.host.Run(0.5);
         var list = scene.Hub.allEventPanel!.eventComponents[0].Parent!;
