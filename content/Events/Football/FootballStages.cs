@@ -28,7 +28,7 @@ public static class FootballStages
     /// <summary>The kick: the ball stands on end, then flies up over the bar at the goal line and on behind it.</summary>
     static readonly StageShot Shot = new()
     {
-        ShootPos = new Vector3(0, 0.25f, ShootZ),
+        ShootPos = new Vector3(0, 0.3f, ShootZ),
         ShootEuler = new Vector3(-90, 0, 0),
         KickPath = [new(0, 0, 0), new(0, 1.8f, 4.5f), new(0, 3.1f, 9), new(0, 3.8f, 13.5f), new(0, 4f, FootballGoal.GoalZ - ShootZ), new(0, 3.6f, 22), new(0, 2.6f, 28)],
         CameraAt = new Vector3(0, 1.9f, ShootZ - 3.4f),

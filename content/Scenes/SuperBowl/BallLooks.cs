@@ -11,7 +11,7 @@ namespace Fandrel.Content.Scenes.SuperBowl;
 /// <summary>The ball of each event, by event number: a football, a basketball, a striped buoy ball and a pumpkin.</summary>
 static class BallLooks
 {
-    const float Radius = 0.17f;
+    const float Radius = 0.2f;
 
     static SceneObject Look(Transform parent, string name, Mesh mesh)
     {
@@ -68,7 +68,7 @@ static class BallLooks
     // Last, so the models above are made first.
     public static readonly IReadOnlyList<Func<Transform, SceneObject>> All =
     [
-        parent => Look(parent, "ball.football", FootballMeshes.Ball(0.12f, 0.19f)),
+        parent => Look(parent, "ball.football", FootballMeshes.Ball(0.17f, 0.27f)),
         parent => Look(parent, "ball.basketball", Basketball.Value),
         parent => Look(parent, "ball.lighthouse", Buoy.Value),
         parent => Look(parent, "ball.halloween", Pumpkin.Value),

@@ -20,7 +20,9 @@ static class EventBall
 {
     const float StartZ = -4f, BallHeight = 0.2f;
     const float TouchSize = 0.3f, KickSize = 0.3f;
-    const float LabelHeight = 0.62f, LabelWidth = 1.2f, LabelTall = 0.3f, PixelsPerMetre = 300f;
+    const float TextPosHeight = 0.3f, PanelWidth = 0.62f, PanelTall = 0.2f, PixelsPerMetre = 400f;
+    /// <summary>The ball puts its money label this far above its text point at every change; the pill waits there.</summary>
+    const float LabelLift = 0.25f;
     const float FollowHeight = 0.35f;
     const float KickSpeed = 14f;
 
@@ -63,9 +65,12 @@ static class EventBall
         }).ToList();
 
         var textPos = new SceneObject("textPos", steer.Transform);
-        textPos.Transform.LocalPosition = new Vector3(0, LabelHeight, 0);
-        var label = Kit.Display("txtTotal", "$10.00", TypeSize.Heading, Palette.TextOutline, LabelWidth * PixelsPerMetre, Palette.GreenLight);
-        var canvas = Kit.WorldCanvas("totalCanvas", steer.Transform, LabelWidth, LabelTall, PixelsPerMetre, label);
+        textPos.Transform.LocalPosition = new Vector3(0, TextPosHeight, 0);
+        var pill = Kit.Pill("totalPanel", "$10.00", ButtonKind.Secondary, PanelWidth * PixelsPerMetre, PanelTall * PixelsPerMetre).At(Anchor.Centre);
+        var label = pill.Part<Text>("label");
+        label.Owner.Name = "txtTotal";
+        var canvas = Kit.WorldCanvas("totalCanvas", steer.Transform, PanelWidth, PanelTall, PixelsPerMetre, pill);
+        canvas.Transform.LocalPosition = new Vector3(0, TextPosHeight + LabelLift, 0);
         canvas.Transform.LocalEulerAngles = new Vector3(Main.CameraRig.PitchDegrees, 0, 0);
 
         var flies = new SceneObject("flies", parent.Transform).Add(new ParticleEmitter
@@ -89,7 +94,7 @@ static class EventBall
             splineFollower = follower,
             ballRigid = kickBody,
             ballCollider = kick,
-            txtTotal = label.Get<Text>(),
+            txtTotal = label,
             flies = flies,
             cvcInGame = run,
             cvcFailure = failure,

@@ -95,6 +95,7 @@ public sealed class StagePlayTests
     {
         using var scene = new StageScene(eventIndex, videos: true, prefs: [("lighthouse_tutorial_played", 1)]);
         var record = EventRecords.All[eventIndex];
+        var events = new List<string>();
         for (int stage = 0; stage < 6; stage++)
         {
             if (stage > 0) scene.Enter(stage);
@@ -103,8 +104,11 @@ public sealed class StagePlayTests
             scene.Run(scene.Better);
             Assert.True(scene.Ball.finishing && scene.Ball.currentTotal >= scene.Ball.currentNeedDollar, $"stage {stage} ran short: {scene.Ball.currentTotal} of {scene.Ball.currentNeedDollar}");
             scene.Lift();
-            scene.KickWhenAimed();
-            Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), $"stage {stage}'s shot was never decided");
+            events = LabelEvents.During(() =>
+            {
+                scene.KickWhenAimed();
+                Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), $"stage {stage}'s shot was never decided");
+            });
             Assert.True(scene.Manager.isWin, $"stage {stage}'s straight shot missed");
             Assert.True(scene.RunUntil(() => StageScene.Pressable("btnCollect1"), 10), $"stage {stage} never offered its reward");
             Assert.True(scene.Tap("btnCollect1"));
@@ -112,5 +116,7 @@ public sealed class StagePlayTests
             Assert.Equal(1, Preferences.GetInt("completed" + stage + record.eventName + "level"));
         }
         Assert.Contains(record.skinRewardID, SkinProgress.UnlockedSkins);
+        string[] eventCompleted = eventIndex switch { 1 => ["moneyball_level_completed", "event_completed"], 2 => ["lighthouse_level_completed", "lighthouse_event_completed"], _ => [] };
+        Assert.Equal(eventCompleted, events.Where(e => e.Contains("completed", StringComparison.Ordinal)));
     }
 }
