@@ -30,10 +30,11 @@ public sealed class HubEventTests
     /// <summary>What a cell shows: "open", "open+won", "LEVEL n" or "locked".</summary>
     static string State(SuperBowlPanel cell)
     {
-        if (cell.onlyLockedBtn!.ActiveSelf) return "locked";
-        if (cell.lockedButton!.ActiveSelf) return cell.txt!.Value;
+        string won = cell.completedImage!.Owner.ActiveSelf ? "+won" : "";
+        if (cell.onlyLockedBtn!.ActiveSelf) return "locked" + won;
+        if (cell.lockedButton!.ActiveSelf) return cell.txt!.Value + won;
         Assert.True(cell.rewardedButton!.Owner.ActiveSelf, $"cell {cell.levelId} shows no way in");
-        return cell.completedImage!.Owner.ActiveSelf ? "open+won" : "open";
+        return "open" + won;
     }
 
     static void Won(string eventName, params int[] stages)

@@ -109,6 +109,7 @@ public sealed class SuperBowlPanel : Behaviour
         }
         lockedButton?.Show();
         rewardedButton?.Owner.Hide();
+        completedImage?.Owner.Hide();
         if (txt is not null) txt.Value = Localizations.Get(LevelWord) + " " + levelNumber.ToString(CultureInfo.InvariantCulture);
     }
 
@@ -118,6 +119,8 @@ public sealed class SuperBowlPanel : Behaviour
         onlyLockedBtn?.Show();
         lockedButton?.Hide();
         rewardedButton?.Owner.Hide();
+        // A locked stage shows no win, such as one the weekend reset has just cleared.
+        completedImage?.Owner.Hide();
     }
 
     /// <summary>Shows the videos watched toward entering the stage.</summary>
