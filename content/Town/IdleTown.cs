@@ -39,6 +39,8 @@ public static class IdleTown
         var tower = HighScoreTower.Build(place, LaneLength);
         tower.Owner.Name = "highScoreCoinOrder";
         tower.Transform.SetParent(root.Transform, false);
+        // The town's lane scores nothing: its first line, with its numbers and trophies, stays out of sight.
+        foreach (var line in tower.highScoreLines) line.Owner.SetActive(false);
 
         TownGround.Front(root.Transform, place);
         var (entryLeft, entryRight) = TownGate.Doors(root.Transform, TownLayout.EntryZ);
@@ -52,11 +54,14 @@ public static class IdleTown
         var zones = new List<IdleSlotMain>();
         for (int zone = 0; zone < TownLayout.Zones; zone++)
         {
+            var frame = TownGate.ZoneFrame(zone, town.Transform);
+            // The fourth zone's plots go and come with its gatehouse; the others stand in the town itself.
+            var holder = zone == TownLayout.Zones - 1 ? frame.Body : town.Transform;
             var zoneItems = new List<IdleSlotChild>();
-            for (int k = 0; k < TownLayout.ItemsPerZone; k++) zoneItems.Add(TownPlot.Build(zone * TownLayout.ItemsPerZone + k, town.Transform));
+            for (int k = 0; k < TownLayout.ItemsPerZone; k++) zoneItems.Add(TownPlot.Build(zone * TownLayout.ItemsPerZone + k, holder));
             items.AddRange(zoneItems);
-            zones.Add(TownGate.Build(zone, zoneItems, town.Transform, places.Transform));
-            UpgradeCircle(zone, town.Transform);
+            zones.Add(TownGate.Build(zone, frame, zoneItems, places.Transform));
+            UpgradeCircle(zone, holder);
         }
         for (int gate = 0; gate < TownLayout.Zones - 1; gate++) ZoneTriggers(gate, town.Transform);
         var dummyBuilding = DummyBuilding(town.Transform);
@@ -108,7 +113,7 @@ public static class IdleTown
     {
         const float size = 1.5f;
         var o = new SceneObject("upgradeCircle." + zone, parent);
-        o.Transform.LocalPosition = TownLayout.UpgradeCircle(zone);
+        o.Transform.Position = TownLayout.UpgradeCircle(zone);
         o.Add(new BoxCollider { IsTrigger = true, Size = new(size, 1.2f, size), Center = new(0, 0.6f, 0) });
         var ring = Kit.Group("ring", size * PixelsPerMetre, size * PixelsPerMetre).At(Anchor.Centre);
         var ringImage = ring.Add<Image>();

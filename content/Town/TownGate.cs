@@ -57,17 +57,28 @@ static class TownGate
         return b.ToMesh("town.door");
     });
 
-    /// <summary>Builds zone <paramref name="zone"/>'s gatehouse under <paramref name="parent"/>, its camera and start point under <paramref name="places"/>.</summary>
-    public static IdleSlotMain Build(int zone, List<IdleSlotChild> items, Transform parent, Transform places)
+    /// <summary>
+    /// The object of zone <paramref name="zone"/>'s gatehouse under <paramref name="parent"/>, and what the gatehouse's
+    /// parts hang from. The fourth zone is introduced by growing its gatehouse to twice its scale, so that zone's
+    /// plots hang from it too, and it is made at half size inside: it grows in, and goes, as one.
+    /// </summary>
+    public static (SceneObject Slot, Transform Body) ZoneFrame(int zone, Transform parent)
     {
         var slot = new SceneObject("zone." + zone, parent);
         slot.Transform.LocalPosition = TownLayout.GatePad(zone);
-        // The fourth zone's gatehouse is introduced by growing it to twice its scale, so it is made at half size inside.
-        bool fourth = zone == TownLayout.Zones - 1;
-        float unit = fourth ? 1 / FourthZoneScale : 1f;
-        if (fourth) slot.Transform.LocalScale = new Vector3(FourthZoneScale);
         var body = new SceneObject("gatehouse", slot.Transform);
-        body.Transform.LocalScale = new Vector3(unit);
+        if (zone != TownLayout.Zones - 1) return (slot, body.Transform);
+        slot.Transform.LocalScale = new Vector3(FourthZoneScale);
+        body.Transform.LocalScale = new Vector3(1 / FourthZoneScale);
+        return (slot, body.Transform);
+    }
+
+    /// <summary>Builds zone <paramref name="zone"/>'s gatehouse in its <see cref="ZoneFrame"/>, its camera and start point under <paramref name="places"/>.</summary>
+    public static IdleSlotMain Build(int zone, (SceneObject Slot, Transform Body) frame, List<IdleSlotChild> items, Transform places)
+    {
+        var (slot, bodyTransform) = frame;
+        var body = bodyTransform.Owner;
+        float unit = bodyTransform.LocalScale.X;
 
         var pay = slot.Add(new BoxCollider { IsTrigger = true, Size = new Vector3(2.4f, 1.2f, 1.6f) * unit, Center = new Vector3(0, 0.6f, 0) * unit });
         body.Add(new MeshRenderer(PadMesh.Value, WorldMaterials.Painted) { CastsShadows = false });

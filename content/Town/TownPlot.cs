@@ -56,7 +56,8 @@ static class TownPlot
         var design = TownBuildings.All[item];
         float side = TownLayout.SideOf(item);
         var slot = new SceneObject("item." + item, parent);
-        slot.Transform.LocalPosition = TownLayout.Pad(item);
+        // Placed in the town's frame whatever it hangs from: the template is built at the origin, unturned.
+        slot.Transform.Position = TownLayout.Pad(item);
         slot.Add(new BoxCollider { IsTrigger = true, Size = new(PadSize, 1.2f, PadSize), Center = new(0, 0.6f, 0) });
 
         // The house stands beyond the pad, its front to the street.

@@ -18,7 +18,7 @@ public sealed class TownLevel : IDisposable
     static readonly Vector2 StickPlace = new(540, 600);
     const float Near = 0.15f;
 
-    public TownLevel(int savedLevel = 3, params (string Key, string Value)[] remote)
+    public TownLevel(int savedLevel = 3, Action? stored = null, params (string Key, string Value)[] remote)
     {
         Level = new CatalogueLevel(savedLevel, CatalogueLevel.Level(finish: Finish), [("ending_ab", "2"), ("new_sounds_active", "true"), .. remote]);
         var audio = new SceneObject("audio");
@@ -33,6 +33,7 @@ public sealed class TownLevel : IDisposable
         Stick = area.Add(new Joystick { Radius = StickRadius, HideWhenReleased = false });
         Kit.ScreenCanvas("stickCanvas", 0, area);
         Run.Hub.variableJoystick = Stick;
+        stored?.Invoke();
         Level.Build();
     }
 
@@ -50,9 +51,15 @@ public sealed class TownLevel : IDisposable
     /// <summary>The crowd of <paramref name="coins"/> runs over the finish and the character walks into the town.</summary>
     public void Arrive(params int[] coins)
     {
+        Cross(coins);
+        Assert.True(Run.host.RunUntil(() => Player.isMoving, 15), "the character never took over");
+    }
+
+    /// <summary>The crowd of <paramref name="coins"/> runs over the finish; the character's entry begins.</summary>
+    public void Cross(params int[] coins)
+    {
         Run.CrowdOf(coins);
         Run.RunTo(Finish + 0.5f);
-        Assert.True(Run.host.RunUntil(() => Player.isMoving, 15), "the character never took over");
     }
 
     /// <summary>Holds the stick towards <paramref name="place"/> (in the town's frame) until the character stands on it.</summary>
