@@ -35,6 +35,9 @@ public sealed class HudEndScreenTests
         Assert.True(scene.Tap("btnCollect5"));
         scene.Step(2);
         Assert.Equal(screen.totalCoins * 3 / 10, GameManager.Money);
+        // The coins fly to the event screen's own wallet: the main hub is not in this scene.
+        Assert.Equal("wallet", screen.coinAnimator!.target!.Parent!.Owner.Name);
+        Assert.True(screen.coinAnimator.target.Owner.ActiveInHierarchy);
     }
 
     [Theory]
