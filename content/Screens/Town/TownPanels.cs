@@ -97,9 +97,9 @@ public static class TownPanels
 
     static SceneObject CharacterOffer(Action watch, Action refuse)
     {
-        var caption = Kit.Label("Watch a video to walk your town as this new character!", 820, 140, "caption").Localised().At(Anchor.Top, 0, -120);
-        var get = Kit.RewardedButton("btnGetCharacter", "GET IT", watch, ButtonWidth, Metrics.PrimaryHeight).Localised().At(Anchor.Top, 0, -300);
-        var noThanks = NoThanks("btnCharacterNoThanks", refuse).At(Anchor.Top, 0, -500);
+        var caption = Kit.Label("Watch a video to walk your town as this new character!", 820, 140, "caption").Localised().At(Anchor.Top, 0, -150);
+        var get = Kit.RewardedButton("btnGetCharacter", "GET IT", watch, ButtonWidth, Metrics.PrimaryHeight).Localised().At(Anchor.Top, 0, -380);
+        var noThanks = NoThanks("btnCharacterNoThanks", refuse).At(Anchor.Top, 0, -620);
         var card = BottomCard("card", "NEW CHARACTER", CharacterCardHeight, caption, get, noThanks);
         var o = Kit.Overlay("characterOfferPanel", card);
         Closed(o);
@@ -110,8 +110,9 @@ public static class TownPanels
     {
         var hero = Kit.Hero("NEW CHARACTER!", "congratsTitle").Localised().At(Anchor.Top, 0, -150);
         var caption = Kit.Label("Your town has a new face. Enjoy the walk!", 820, 120, "caption").Localised().At(Anchor.Top, 0, -320);
-        var star = Kit.Picture(Icon.Star, 150, "star").At(Anchor.Top, 0, -470);
-        var card = BottomCard("card", "WELCOME!", CharacterCardHeight, hero, caption, star);
+        var glow = Kit.Picture(Icon.Glow, 460, "glow").At(Anchor.Top, 0, -430);
+        var star = Kit.Picture(Icon.Star, 230, "star").At(Anchor.Top, 0, -545);
+        var card = BottomCard("card", "WELCOME!", CharacterCardHeight, glow, hero, caption, star);
         var o = Kit.Overlay("characterCongratsPanel", card);
         Closed(o);
         return o;

@@ -25,6 +25,6 @@ public static class CharacterLooks
         new(5, "WIZARD", Fair, new(0.92f, 0.92f, 0.96f), new(0.46f, 0.24f, 0.85f), new(0.30f, 0.14f, 0.60f), new(0.30f, 0.14f, 0.60f),
             Headwear.WizardHat, new(0.40f, 0.20f, 0.80f), Outfit.Robe, new(0.46f, 0.24f, 0.85f), new(1f, 0.82f, 0.20f)),
         new(6, "KING", Tan, new(0.55f, 0.32f, 0.14f), new(0.96f, 0.80f, 0.22f), new(0.62f, 0.10f, 0.22f), new(0.30f, 0.10f, 0.12f),
-            Headwear.Crown, new(1f, 0.80f, 0.12f), Outfit.Cape, new(0.82f, 0.10f, 0.24f), new(1f, 1f, 1f)),
+            Headwear.Crown, new(1f, 0.80f, 0.12f), Outfit.Cape, new(0.66f, 0.05f, 0.16f), new(1f, 1f, 1f)),
     ];
 }

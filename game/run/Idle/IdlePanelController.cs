@@ -28,6 +28,15 @@ public sealed partial class IdlePanelController : Behaviour
     /// <summary>Where the upgrade panel rests closed.</summary>
     public Vector2 startPos;
 
+    /// <summary>A stored character id kept for the offers; nothing in the game reads or writes it.</summary>
+    public int offeredCharacterID
+    {
+        get => Preferences.GetInt(OfferedCharacterKey, 0);
+        set => Preferences.SetInt(OfferedCharacterKey, value);
+    }
+
+    const string OfferedCharacterKey = "offeredcharacterid";
+
     static int Level => GameManager.Level + 1;
 
     protected override void OnStart()

@@ -51,3 +51,6 @@ public sealed class CharacterUpgradeButtonMoneyLimit : CharacterUpgradeButtonBas
         UIController.instance?.SetLevelEndMoney(stack.totalMoney, stack.moneyLimit);
     }
 }
+
+/// <summary>A move-speed button kept beside the others; it does nothing of its own.</summary>
+public sealed class CharacterMoveSpeedUpgradeButton : Behaviour;
