@@ -72,4 +72,20 @@ public sealed class TownContentTests
         Assert.False(town.Area.mainBuildings[2].myCollider!.Enabled);
         Assert.False(town.Area.tutorial!.ActiveSelf);
     }
+
+    [Fact]
+    public void At_a_gatehouse_whose_plots_are_not_all_paid_a_bubble_asks_for_them_and_nothing_is_paid()
+    {
+        using var town = new TownLevel();
+        town.Arrive(50, 50, 50, 50);
+        var gate = town.Area.mainBuildings[0];
+        var bubble = gate.Owner.GetAllInChildren<UnlockOthersPopUp>().Single().bubble!;
+        town.WalkTo(TownPlaces.GatePad(0));
+        town.Run.host.Run(1.5);
+        Assert.True(bubble.LocalScale.X > 1.4f, $"the bubble stands at scale {bubble.LocalScale.X}");
+        Assert.Equal(0, gate.progression);
+        town.WalkTo(TownPlaces.Start(0));
+        town.Run.host.Run(1);
+        Assert.True(bubble.LocalScale.X < 0.1f, "the bubble goes when the character walks away");
+    }
 }
