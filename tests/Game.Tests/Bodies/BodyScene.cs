@@ -4,6 +4,7 @@ using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
+using Fandrel.Tests.Core;
 
 namespace Fandrel.Tests.Bodies;
 
@@ -17,6 +18,7 @@ public sealed class BodyScene : IDisposable
         var engine = host.Start(seed: 7);
         Preferences.Use(PreferenceStore.InMemory());
         RemoteConfig.GetInstance().variables.Clear();
+        ShippedSheet.Use();
         GameManager.Level = savedLevel;
         GameManager.instance = null;
         register(engine);

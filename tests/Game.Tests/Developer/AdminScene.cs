@@ -7,6 +7,7 @@ using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
+using Fandrel.Tests.Core;
 
 namespace Fandrel.Tests.Developer;
 
@@ -35,8 +36,7 @@ public sealed class AdminScene : IDisposable
         if (adminOn) RemoteConfig.GetInstance().variables["admin_mode_active"] = "true";
         RemoteHandler.instance = null;
         TimeSpentController.instance = null;
-        var rows = Fandrel.Content.Localisation.TranslationSheet.Data.Sheet1;
-        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => r.en)], Language.en);
+        ShippedSheet.Use();
         before?.Invoke();
         engine.Scenes.Register("Loader", 0, _ => loaderLoads++);
         engine.Scenes.Register("Game", 2, _ => BuildGame());

@@ -7,6 +7,7 @@ using Fandrel.Platform.Navigation;
 using Fandrel.Platform.Physics;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
+using Fandrel.Tests.Core;
 
 namespace Fandrel.Tests.Run;
 
@@ -26,6 +27,7 @@ public sealed class RunScene : IDisposable
         host.Start(seed);
         Preferences.Use(PreferenceStore.InMemory());
         RemoteConfig.GetInstance().variables.Clear();
+        ShippedSheet.Use();
         foreach (var (key, value) in remote) RemoteConfig.GetInstance().variables[key] = value;
         Haptics.Enabled = true;
         GameManager.Level = level;

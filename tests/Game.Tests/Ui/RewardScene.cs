@@ -1,10 +1,10 @@
 using Dovetta.Pellora;
-using Fandrel.Content.Localisation;
 using Fandrel.Content.Screens.Reward;
 using Fandrel.Content.Widgets;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
+using Fandrel.Tests.Core;
 using Fandrel.Tests.Run;
 
 namespace Fandrel.Tests.Ui;
@@ -20,8 +20,7 @@ public sealed class RewardScene : IDisposable
     public RewardScene(int total, int savedLevel = 1, int rank = 15467, Language language = Language.en, params (string Key, string Value)[] remote)
     {
         run = new RunScene(level: savedLevel, remote: remote);
-        var rows = TranslationSheet.Data.Sheet1;
-        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
+        ShippedSheet.Use(language);
         GameManager.Money = 0;
         GameManager.Rank = rank;
         new SceneObject("ads").Add<AdsManager>();
