@@ -62,10 +62,12 @@ public sealed class StagePlayTests
         Assert.Equal(0, GameManager.Money);
     }
 
-    [Fact]
-    public void Too_little_money_at_the_finish_refuses_the_kick_and_a_granted_retry_starts_the_stage_again_with_ten_dollars_more()
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void Too_little_money_at_the_finish_refuses_the_shot_and_a_granted_retry_starts_the_stage_again_with_ten_dollars_more(int eventIndex, bool reportsRetry)
     {
-        using var scene = new StageScene(stage: 2, videos: true);
+        using var scene = new StageScene(eventIndex, stage: 2, videos: true);
         scene.Start();
         scene.Run(scene.Worse, dodge: false);
         Assert.True(scene.Ball.Failed || scene.Ball.currentTotal < scene.Ball.currentNeedDollar);
@@ -80,7 +82,8 @@ public sealed class StagePlayTests
             scene.Step(2);
         });
         Assert.Contains("challenge_offer_accepted", events);
-        Assert.DoesNotContain("tryagain_offer_accepted", events);
+        Assert.Equal(reportsRetry, events.Contains("tryagain_offer_accepted"));
+        Assert.Equal(reportsRetry, events.Contains("special_events_rw"));
         Assert.Equal(1000, CustomEventManager.ExtraDollars);
         Assert.Equal(2000, scene.Ball.currentTotal);
         Assert.Equal(2, scene.Manager.Stage);
