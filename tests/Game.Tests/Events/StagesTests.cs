@@ -107,14 +107,11 @@ public sealed class StagesTests
     }
 
     [Theory]
-    [InlineData(EventPlaces.Basketball, 0)]
-    [InlineData(EventPlaces.Basketball, 5)]
-    [InlineData(EventPlaces.Lighthouse, 3)]
-    [InlineData(EventPlaces.Lighthouse, 5)]
-    [InlineData(EventPlaces.Halloween, 4)]
-    public void Played_through_the_pointer_keeping_to_the_gains_a_stage_reaches_its_shot_with_the_money(int eventIndex, int stage)
+    [MemberData(nameof(Stages))]
+    public void Played_through_the_pointer_keeping_to_the_gains_a_stage_reaches_its_shot_with_the_money(int listed, int stage)
     {
-        using var scene = new StageScene(eventIndex, stage);
+        // The listed events are basketball, lighthouse and halloween: event indices 1 to 3.
+        using var scene = new StageScene(listed + 1, stage);
         scene.Start();
         scene.Run(scene.Better);
         Assert.False(scene.Ball.Failed, "the ball failed on the way");
