@@ -27,7 +27,8 @@ public static class SpecialEventScreen
 {
     public const int SortOrder = 10;
     const float TopBarY = -Metrics.Margin;
-    const float TapToStartY = 330f, TutorialY = 520f, TapToStartWidth = 600f, TapToStartHeight = 172f;
+    // The ball waits low on the screen: the drag hint stands over it and tap-to-start under it.
+    const float TapToStartY = 230f, TutorialY = 800f, TapToStartWidth = 600f, TapToStartHeight = 172f;
     const float StarRowY = -230f, StarSize = 120f, StarGap = 14f;
     const int StarCount = 5;
     // The prompt sits just over the aim gauge, clear of the price standing over the ball.
