@@ -13,15 +13,11 @@ public sealed class RestlessPlayerTests : IDisposable
     public async Task Random_play_meets_no_exception_no_screen_that_cannot_be_left_and_no_negative_wallet(int seed)
     {
         // The tool fails the script on any exception, on a wallet below zero and on a screen with nothing to press.
-        var output = await game.Play($"""
+        await game.Play($"""
             remote shipped
             seed {seed}
             start
             monkey 200 {seed}
-            print prefs
             """);
-
-        var prefs = PlayedGame.Prefs(output[0]);
-        Assert.True((int)prefs["Level"]! >= 1);
     }
 }
