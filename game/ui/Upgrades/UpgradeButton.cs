@@ -101,7 +101,7 @@ public sealed partial class UpgradeButton : Behaviour
     {
         if (type == UpgradeType.passiveIncome)
         {
-            if (txtVal is not null) txtVal.Value = string.Format(CultureInfo.InvariantCulture, "{0} per min.", GameManager.IncomePerMinute);
+            if (txtVal is not null) txtVal.Value = string.Format(CultureInfo.InvariantCulture, IncomeRate.Localise(), GameManager.IncomePerMinute);
             if (txtLevel is not null) txtLevel.Value = LevelText(GameManager.PassiveIncomeLevel);
         }
         else if (txtLevel is not null) txtLevel.Value = LevelText(GameManager.StartingCoinLevel);
@@ -123,6 +123,9 @@ public sealed partial class UpgradeButton : Behaviour
         freeAdPanel?.SetActive(forAd);
         if (forAd) Transform.ScaleTo(RewardScale, RewardScaleSeconds);
     }
+
+    /// <summary>The income card's rate, a row of the translation sheet with the amount as its one argument.</summary>
+    const string IncomeRate = "{0} per min.";
 
     static string LevelText(int level) => "LEVEL".Localise() + string.Format(CultureInfo.InvariantCulture, " {0}", level);
 

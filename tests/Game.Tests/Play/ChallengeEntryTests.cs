@@ -24,7 +24,19 @@ public sealed class ChallengeEntryTests : IDisposable
         wait 1
         print prefs
         print controls
+        print requests
         """;
+
+    /// <summary>Each wallet record's source, amount and balance after it.</summary>
+    static List<(string Source, int Amount, int Balance, int Level)> Wallet(string requests) =>
+        [.. PlayedGame.Records(requests, "/v3/transaction")
+            .Select(t => ((string)t["source"]!, (int)t["amount"]!, (int)t["final_amount"]!, (int)t["level"]!))];
+
+    /// <summary>The challenge's own label events, with the number each carried.</summary>
+    static List<(string Name, int Level)> ChallengeEvents(string requests) =>
+        [.. PlayedGame.Records(requests, "/v3/event")
+            .Select(e => ((string)e["type"]!, (int)e["level"]!))
+            .Where(e => e.Item1.Contains("challenge", StringComparison.Ordinal) || e.Item1.Contains("bonus", StringComparison.Ordinal))];
 
     [Fact]
     public async Task Paying_the_price_enters_once_and_the_plain_collect_brings_a_tenth_of_the_finish_money_home()
@@ -47,6 +59,11 @@ public sealed class ChallengeEntryTests : IDisposable
         Assert.Equal(1, (int)home["firstExperience"]!);
         Assert.Equal(3, (int)home["Level"]!);
         Assert.Contains("tapToStartButton", PlayedGame.Strings(output[2]));
+
+        // The price and the reward are wallet records of level 4, each with the balance after it.
+        int gain = (int)home["Money"]! - 500;
+        Assert.Equal([("Challenge Level", -500, 500, 4), ("bonus_level_end_earning", gain, gain + 500, 4)], Wallet(output[3]));
+        Assert.Equal([("challenge_level_accepted", 4), ("challenge_level_started", 1), ("bonus_level_completed", 1)], ChallengeEvents(output[3]));
     }
 
     [Fact]
@@ -68,6 +85,7 @@ public sealed class ChallengeEntryTests : IDisposable
             until tapToStartButton
             wait 1
             print prefs
+            print requests
             """);
 
         Assert.Equal(1, (int)PlayedGame.Prefs(output[0])["bonusRewardedVideosWatched"]!);
@@ -82,6 +100,13 @@ public sealed class ChallengeEntryTests : IDisposable
         int gain = (int)home["Money"]! - 1000;
         Assert.InRange(gain, 2 * plainTenth - 5, 5 * plainTenth + 5);
         Assert.Equal(1, (int)home["bonuslevelnumber"]!);
+
+        // Whatever the multiplier, a video's reward is recorded under the x5 source, and nothing is charged.
+        Assert.Equal([("x5_bonuslevel_end_earning", gain, 1000 + gain, 4)], Wallet(output[4]));
+        Assert.Equal(
+            [("challenge_level_accepted", 4), ("rv_challenge", 4), ("challenge_level_accepted", 4), ("rv_challenge", 4),
+             ("challenge_level_started", 1), ("bonus_level_completed", 1), ("rv_bonuslevelendmulti", 4)],
+            ChallengeEvents(output[4]));
     }
 
     [Fact]
@@ -108,6 +133,14 @@ public sealed class ChallengeEntryTests : IDisposable
         Assert.Equal(1, (int)home["bonuslevelnumber"]!);
         Assert.Equal(0, (int)home["extraDollars"]!);
         Assert.Contains("tapToStartButton", PlayedGame.Strings(output[2]));
+
+        // Free and retried by video: the only wallet record is the reward.
+        int gain = (int)home["Money"]! - 1000;
+        Assert.Equal([("bonus_level_end_earning", gain, 1000 + gain, 4)], Wallet(output[3]));
+        Assert.Equal(
+            [("challenge_level_started", 1), ("challenge_level_failed", 1), ("challenge_offer_accepted", 1), ("rv_bonus_retry", 1),
+             ("challenge_level_started", 1), ("bonus_level_completed", 1)],
+            ChallengeEvents(output[3]));
     }
 
     const int Templates = 7;

@@ -10,7 +10,8 @@ namespace Fandrel.Tests.Play;
 /// </summary>
 public sealed class PlayedGame : IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+    /// <summary>How long a script may play before it counts as stuck; a whole round of levels on a busy machine takes minutes.</summary>
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(10);
 
     public string Data { get; } = Path.Combine(Path.GetTempPath(), "fandrel-scene-" + Guid.NewGuid().ToString("N"));
 
@@ -86,6 +87,18 @@ public sealed class PlayedGame : IDisposable
     public static string[] Strings(string line) => JsonConvert.DeserializeObject<string[]>(line)!;
 
     public static JObject Prefs(string line) => JObject.Parse(line);
+
+    /// <summary>
+    /// The records a <c>print requests</c> line sent to the label's <paramref name="path"/> ("/v3/event",
+    /// "/v3/transaction"), each as the data it carried, in order.
+    /// </summary>
+    public static List<JObject> Records(string line, string path) =>
+        [.. JArray.Parse(line)
+            .Where(r => ((string)r["path"]!).EndsWith(path, StringComparison.Ordinal))
+            .Select(r => JObject.Parse((string)JObject.Parse((string)r["body"]!)["data"]!))];
+
+    /// <summary>The types of the label events a <c>print requests</c> line holds, in order.</summary>
+    public static List<string> Events(string line) => [.. Records(line, "/v3/event").Select(e => (string)e["type"]!)];
 
     public void Dispose()
     {

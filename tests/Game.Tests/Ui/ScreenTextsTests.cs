@@ -34,6 +34,9 @@ public sealed partial class ScreenTextsTests : IDisposable
     [GeneratedRegex(@"[$+\-x×/]*\d[\d.,:/]*[KMm%¢]?")]
     private static partial Regex Figures();
 
+    /// <summary>A row with an argument, as a pattern of the texts it gives once an amount fills it.</summary>
+    static Regex Filled(string row) => new("^" + Regex.Escape(row).Replace(@"\{0}", Figures().ToString(), StringComparison.Ordinal) + "$");
+
     /// <summary>
     /// The main game scene as a build in <paramref name="language"/> opens it after the splash scene built the
     /// table: every text in it, hidden ones and those of the level's world included.
@@ -63,6 +66,10 @@ public sealed partial class ScreenTextsTests : IDisposable
         var sheet = TranslationSheet.Data.Sheet1;
         var keys = sheet.Select(r => r.en).ToHashSet(StringComparer.Ordinal);
         var shown = sheet.Select(r => language == Language.cn ? r.cn : r.en).ToHashSet(StringComparer.Ordinal);
+        // Rows such as "{0} per min." are patterns that a screen fills with an amount.
+        var filled = sheet.Where(r => r.en.Contains("{0}", StringComparison.Ordinal)).ToList();
+        var shownPatterns = filled.Select(r => Filled(language == Language.cn ? r.cn : r.en)).ToList();
+        var keyPatterns = filled.Select(r => Filled(r.en)).ToList();
         Assert.True(texts.Count > 50, $"only {texts.Count} texts were found");
 
         var faults = new List<string>();
@@ -73,8 +80,9 @@ public sealed partial class ScreenTextsTests : IDisposable
             if (!text.Owner.ActiveInHierarchy && text.Owner.Get<LocalizedText>() is not null || text.Owner.Name == PersonName) continue;
             var words = Figures().Replace(text.Value, " ").Trim();
             if (words.Length == 0 || shown.Contains(words) || shown.Contains(text.Value)) continue;
+            if (shownPatterns.Any(p => p.IsMatch(text.Value))) continue;
             // A hidden screen's placeholder may be rewritten when it opens, but it must still be a text of the sheet.
-            if (!text.Owner.ActiveInHierarchy && (keys.Contains(words) || keys.Contains(text.Value))) continue;
+            if (!text.Owner.ActiveInHierarchy && (keys.Contains(words) || keys.Contains(text.Value) || keyPatterns.Any(p => p.IsMatch(text.Value)))) continue;
             faults.Add($"{text.Owner.Name}: \"{text.Value}\"");
         }
         Assert.True(faults.Count == 0, "Texts outside the sheet:\n" + string.Join("\n", faults));

@@ -29,6 +29,15 @@ public sealed class UpgradeTests
     }
 
     [Fact]
+    public void A_chinese_build_shows_the_income_rate_from_the_sheet()
+    {
+        using var scene = new WalletScene(money: 10_000, language: Language.cn);
+        Assert.True(scene.Tap("btn.passiveIncome"));
+        Assert.Contains("每分钟1.1", scene.Texts);
+        Assert.DoesNotContain(scene.Texts, t => t.Contains("per min.", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_wallet_short_of_the_price_is_offered_the_upgrade_for_a_video_that_charges_nothing()
     {
         using var refused = new WalletScene(money: 10);

@@ -27,7 +27,7 @@ public sealed partial class WalletScene : IDisposable
     readonly List<(string Name, int Level)> events = [];
 
     public WalletScene(int level = 1, int money = 0, bool videos = false, int seed = 1, PreferenceStore? store = null,
-        params (string Key, string Value)[] remote)
+        Language language = Language.en, params (string Key, string Value)[] remote)
     {
         host.Start(seed);
         Preferences.Use(store ?? PreferenceStore.InMemory());
@@ -41,7 +41,7 @@ public sealed partial class WalletScene : IDisposable
         }
         Haptics.Enabled = true;
         var rows = TranslationSheet.Data.Sheet1;
-        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => r.en)], Language.en);
+        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
         if (store is null)
         {
             GameManager.Level = level;

@@ -75,7 +75,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
             }
             else if (controls.Any(IsChest) || Has(controls, ChestMore)) OpenChests();
             else if (Has(controls, TownDone)) tap(TownDone);
-            else if (DeclineOffer()) { }
+            else if (Decline(takeOnlyWay: false)) { }
             else if (Has(controls, TapToStart))
             {
                 waitingSince = null;
@@ -107,8 +107,14 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
         return RunEnds.Any(name => Has(controls, name)) || controls.Any(IsChest);
     }
 
-    /// <summary>Turns an offer down or closes the shop when either is up; true when it did.</summary>
-    public bool DeclineOffer()
+    /// <summary>
+    /// Turns an offer down or closes the shop when either is up, in a run; true when it did. A panel that stops the
+    /// run is played once it is plainly the only way on.
+    /// </summary>
+    public bool DeclineOffer() => Decline(takeOnlyWay: true);
+
+    // On the home screen an offer that is the only way on is left to Play, which does not count the level it brings.
+    bool Decline(bool takeOnlyWay)
     {
         var controls = game.PressableControls();
         foreach (var name in Refusals)
@@ -124,7 +130,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
             return true;
         }
         // A panel that stops the run, such as a slot machine's prize, is played once it is plainly the only way on.
-        if (OfferThatCannotBeRefused(controls, ref stoppedSince) is { } only)
+        if (takeOnlyWay && OfferThatCannotBeRefused(controls, ref stoppedSince) is { } only)
         {
             tap(only);
             stoppedSince = null;
