@@ -15,8 +15,15 @@ namespace Fandrel.Content.Screens.Challenge;
 /// </summary>
 public static class ChallengePopUp
 {
-    const float PanelHeight = 800f, PictureWidth = 720f, PictureHeight = 450f;
+    const float PanelHeight = 780f, PictureWidth = 720f, PictureHeight = 370f;
     const float PlayWidth = Metrics.PrimaryWidth + 80, PlayHeight = Metrics.PrimaryHeight;
+    /// <summary>
+    /// The panel, its main button and the late no-thanks stand high enough that the home screen's tap-to-start,
+    /// which shows through the veil, stays clear of them.
+    /// </summary>
+    const float PanelY = 330f, PlayY = -220f, NoThanksY = -380f;
+    /// <summary>On the video button the count sits after the video sign and the play caption at the far end.</summary>
+    const float CountLeft = 120f, CountRight = 250f, PlayCaptionWidth = 210f, PlayCaptionMargin = 30f;
 
     public static SceneObject Build()
     {
@@ -28,26 +35,27 @@ public static class ChallengePopUp
         image.Sprite = sprites[0];
 
         var manyVideos = Kit.Display("moreThanOneRequiredVideoAmount", "Watch videos to play the money roll!", TypeSize.Body, Palette.TextOutline, 800)
-            .Localised().At(Anchor.Bottom, 0, 150);
+            .Localised().At(Anchor.Bottom, 0, 175);
         var oneVideo = Kit.Display("equalsOneRequiredVideoAmount", "Watch a video to play the money roll!", TypeSize.Body, Palette.TextOutline, 800)
-            .Localised().At(Anchor.Bottom, 0, 150);
+            .Localised().At(Anchor.Bottom, 0, 175);
         var panel = Kit.Panel("panel", Metrics.PanelWidth, PanelHeight,
             Kit.Ribbon("CHALLENGE LEVEL").Localised().At(Anchor.Top, 0, 60),
             picture, manyVideos, oneVideo,
-            Kit.Display("caption", "Keep the roll of money rolling!", TypeSize.Body, Palette.TextOutline, 800).Localised().At(Anchor.Bottom, 0, 70))
-            .At(Anchor.Centre, 0, 230);
+            Kit.Display("caption", "Keep the roll of money rolling!", TypeSize.Body, Palette.TextOutline, 800).Localised().At(Anchor.Bottom, 0, 80))
+            .At(Anchor.Centre, 0, PanelY);
 
-        var watch = Kit.RewardedButton("rewardedButton", "0/2", () => { }, PlayWidth, PlayHeight).At(Anchor.Centre, 0, -380);
-        var play = Kit.Display("playTxt", "PLAY", TypeSize.Caption, Palette.TextOutline, 200).Localised();
+        var watch = Kit.RewardedButton("rewardedButton", "0/2", () => { }, PlayWidth, PlayHeight).At(Anchor.Centre, 0, PlayY);
+        watch.Part<Transform>("label").Owner.Fill(CountLeft, Metrics.Border, CountRight, Metrics.Border);
+        var play = Kit.Display("playTxt", "PLAY", TypeSize.Heading, Palette.TextOutline, PlayCaptionWidth).Localised();
         play.Transform.SetParent(watch.Part<Transform>("face"), false);
-        play.At(Anchor.Right, -110, 0);
+        play.At(Anchor.Right, -PlayCaptionMargin, 0);
         var buy = Kit.TextButton(ButtonKind.Primary, "buyBonusLevelBtn", "500", () => { }, PlayWidth, PlayHeight, TypeSize.Button, PlayHeight * 0.7f)
-            .At(Anchor.Centre, 0, -380);
+            .At(Anchor.Centre, 0, PlayY);
         Kit.IconImage(buy.Part<Transform>("face").Owner, Icon.Coin, PlayHeight * 0.56f).Owner.At(Anchor.Left, Metrics.Border + PlayHeight * 0.42f, 0);
         var free = Kit.TextButton(ButtonKind.Primary, "firstExperienceBtn", "PLAY FREE", () => { }, PlayWidth, PlayHeight, TypeSize.Button).Localised()
-            .At(Anchor.Centre, 0, -380);
+            .At(Anchor.Centre, 0, PlayY);
         var noThanks = Kit.TextButton(ButtonKind.Secondary, "noThanksBtn", "NO THANKS", () => { }, Metrics.SecondaryWidth, 96, TypeSize.Caption).Localised()
-            .At(Anchor.Centre, 0, -560);
+            .At(Anchor.Centre, 0, NoThanksY);
 
         var o = Kit.PopUp("bonusLevelPopUp", panel, watch, buy, free, noThanks);
         var group = o.Get<CanvasGroup>()!;

@@ -21,6 +21,19 @@ public static class ModeEndScreens
     const float CoinFlightSize = 90f;
     const float CurtainParkX = -3000f;
     const float ArcTop = -700f, OfferTop = -1150f;
+    const float PlainCollectY = 130f, CaptionAbove = 60f;
+
+    /// <summary>
+    /// The plain collect button low on a reward screen, with its "or collect" caption above it: the caption is part
+    /// of the button, so it grows in with it and is not there before it.
+    /// </summary>
+    public static SceneObject PlainCollect(string amount)
+    {
+        var collect1 = Kit.TextButton(ButtonKind.Secondary, "btnCollect1", amount, () => { }, Metrics.SecondaryWidth, Metrics.SecondaryHeight, TypeSize.Heading)
+            .At(Anchor.Bottom, 0, PlainCollectY);
+        collect1.Add(Kit.Display("collectCaption", "or collect", TypeSize.Caption, Palette.TextOutline, 400).Localised().At(Anchor.Top, 0, CaptionAbove));
+        return collect1;
+    }
 
     /// <summary>The completed screen, its coins flying to <paramref name="walletCoin"/>; the title and caption are English keys.</summary>
     public static T Completed<T>(string title, string caption, Transform walletCoin, params SceneObject[] extras) where T : MultiplierRewardScreen, new()
@@ -31,14 +44,12 @@ public static class ModeEndScreens
         var (bar, multiplier) = MultiplierArc(ArcTop);
 
         var collect5 = Kit.RewardedButton("btnCollect5", "$0", () => { }, Metrics.PrimaryWidth + 60, Metrics.PrimaryHeight).At(Anchor.Bottom, 0, 330);
-        var collectCaption = Kit.Display("collectCaption", "or collect", TypeSize.Caption, Palette.TextOutline, 400).Localised().At(Anchor.Bottom, 0, 265);
-        var collect1 = Kit.TextButton(ButtonKind.Secondary, "btnCollect1", "$0.00", () => { }, Metrics.SecondaryWidth, Metrics.SecondaryHeight, TypeSize.Heading)
-            .At(Anchor.Bottom, 0, 130);
+        var collect1 = PlainCollect("$0.00");
 
         var offer = Offer(OfferTop);
 
         var coins = CoinFlight();
-        var o = Kit.PopUp("levelCompletedScreen", [heading, subtitle, .. extras, bar, collectCaption, collect1, collect5, offer.Root, coins]);
+        var o = Kit.PopUp("levelCompletedScreen", [heading, subtitle, .. extras, bar, collect1, collect5, offer.Root, coins]);
         var layout = o.Get<CanvasGroup>()!;
         layout.Alpha = 0;
 

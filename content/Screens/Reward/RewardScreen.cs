@@ -14,6 +14,8 @@ namespace Fandrel.Content.Screens.Reward;
 public static class RewardScreen
 {
     const float ArcTop = -960f, OfferTop = -700f;
+    /// <summary>The rank-up line's top above the leaderboard's, which hangs 250 below the screen's top.</summary>
+    const float RankUpAboveBoard = 120f;
 
     public static LevelEndScreen Build(Transform parent)
     {
@@ -21,19 +23,19 @@ public static class RewardScreen
         var populate = board.Get<PopulateLeaderboard>()!;
 
         var title = Kit.Hero(Localizations.Get("LEVEL COMPLETED!"), "txtLevelCompleted").At(Anchor.Top, 0, -420);
-        var rankUp = Kit.Hero(Localizations.Get("RANK UP!"), "txtRankUp").At(Anchor.Top, 0, -130);
+        // The rank-up line crowns the leaderboard and comes with it, after the skin bar has filled.
+        var rankUp = Kit.Hero(Localizations.Get("RANK UP!"), "txtRankUp").At(Anchor.Top, 0, RankUpAboveBoard);
+        board.Add(rankUp);
 
         var (bar, multiplier) = ModeEndScreens.MultiplierArc(ArcTop);
 
         var collect3 = Kit.RewardedButton("btnCollect3", "$0", () => { }, Metrics.PrimaryWidth + 60, Metrics.PrimaryHeight).At(Anchor.Bottom, 0, 330);
-        var collect1 = Kit.TextButton(ButtonKind.Secondary, "btnCollect1", "$0", () => { }, Metrics.SecondaryWidth, Metrics.SecondaryHeight, TypeSize.Heading)
-            .At(Anchor.Bottom, 0, 130);
-        var collectCaption = Kit.Display("collectCaption", Localizations.Get("or collect"), TypeSize.Caption, Palette.TextOutline, 400).At(Anchor.Bottom, 0, 265);
+        var collect1 = ModeEndScreens.PlainCollect("$0");
 
         var offer = ModeEndScreens.Offer(OfferTop);
         var coins = ModeEndScreens.CoinFlight();
 
-        var o = Kit.PopUp("levelEndScreen", title, rankUp, board, bar, collectCaption, collect1, collect3, offer.Root, coins);
+        var o = Kit.PopUp("levelEndScreen", title, board, bar, collect1, collect3, offer.Root, coins);
         o.Transform.SetParent(parent, false);
         var layout = o.Get<CanvasGroup>()!;
         layout.Alpha = 0;

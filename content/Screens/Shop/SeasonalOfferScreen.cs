@@ -23,9 +23,10 @@ public static class SeasonalOfferScreen
         image.HitTarget = false;
         var caption = Kit.Label("A skin in bloom, only this season.", 720, 100, "caption").Localised().At(Anchor.Bottom, 0, 230);
         var watch = Kit.RewardedButton("btnGetSkin", "GET IT", () => { }, Metrics.PrimaryWidth, Metrics.PrimaryHeight).Localised().At(Anchor.Bottom, 0, 60);
-        var panel = Kit.Panel("panel", 860, 820, picture, caption, watch, ribbon).At(Anchor.Centre, 0, 80);
+        // High enough that the home screen's tap-to-start, showing through the veil, stays clear of the no-thanks.
+        var panel = Kit.Panel("panel", 860, 820, picture, caption, watch, ribbon).At(Anchor.Centre, 0, 230);
         var noThanks = Kit.TextButton(ButtonKind.Secondary, "nothanksButton", "NO THANKS", () => { }, 340, 100, TypeSize.Caption).Localised()
-            .At(Anchor.Centre, 0, -470);
+            .At(Anchor.Centre, 0, -300);
         noThanks.Transform.LocalScale = Vector3.Zero;
 
         var o = Kit.PopUp("mothersDayPanel", panel, noThanks);

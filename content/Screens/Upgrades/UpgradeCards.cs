@@ -14,7 +14,9 @@ namespace Fandrel.Content.Screens.Upgrades;
 /// </summary>
 public static class UpgradeCards
 {
-    const float CardWidth = 330f, CardHeight = 250f, CardGap = 30f, CardsY = 60f;
+    const float CardWidth = 370f, CardHeight = 250f, CardGap = 24f, CardsY = 60f;
+    /// <summary>The icon's column on the left of a card's face; the level and the rate share the rest.</summary>
+    const float IconColumn = 118f, TextMargin = 14f;
     const float SelectorWidth = 100f, SelectorHeight = 70f, SelectorGap = 10f, SelectorsAbove = 16f;
     const float MaxButtonSize = 150f, MaxButtonY = 340f, MaxButtonMargin = 40f;
     const float PulseDelaySeconds = 0.4f;
@@ -53,8 +55,9 @@ public static class UpgradeCards
         titleText.Rect().Anchor = Anchor.Top;
 
         var picture = Kit.Picture(icon, 86, "icon").At(Anchor.Left, 24, 18);
-        var level = Kit.Display("txtLevel", "", TypeSize.Caption, Palette.TextOutline, 190).At(Anchor.Right, -20, 34);
-        var value = Kit.Display("txtVal", "", TypeSize.Smallest, Palette.TextOutline, 190, Palette.GoldHighlight).At(Anchor.Right, -20, -8);
+        float textWidth = CardWidth - IconColumn - TextMargin;
+        var level = Kit.Display("txtLevel", "", TypeSize.Caption, Palette.TextOutline, textWidth).At(Anchor.Right, -TextMargin, 38);
+        var value = Kit.Display("txtVal", "", TypeSize.Caption, Palette.TextOutline, textWidth, Palette.GoldHighlight).At(Anchor.Right, -TextMargin, -4);
         var arrow = Kit.Picture(Icon.ArrowUp, 60, "Arrow").At(Anchor.TopRight, -6, -30);
         var arrowImage = arrow.Get<Image>()!;
         arrowImage.Alpha = 0;
