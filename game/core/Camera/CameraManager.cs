@@ -49,6 +49,8 @@ public sealed class CameraManager : Behaviour
         camEuler = mainVirtualCamera.Transform.LocalEulerAngles;
         transposer = mainVirtualCamera;
         startOffset = mainVirtualCamera.FollowOffset;
+        // A scene opens on its cameras' own poses; the view does not fly in from wherever the scene placed it.
+        Engine.Current.Cameras.Cut();
     }
 
     /// <summary>
