@@ -24,7 +24,8 @@ static class ChallengeScreen
     public static RivelinUI Build(Func<BonusLevelManager?> manager)
     {
         RivelinUI? ui = null;
-        var level = Kit.Title("CHALLENGE", "txtLevel").At(Anchor.Top, 0, TopBarY - 10);
+        // Translated once here: the screen writes the level in its place when challenges are levels of the funnel.
+        var level = Kit.Title(Localizations.Get("CHALLENGE"), "txtLevel").At(Anchor.Top, 0, TopBarY - 10);
         var wallet = Kit.MoneyCounter("wallet", "0", 330).At(Anchor.TopRight, -Metrics.Margin, TopBarY);
         var tutorial = HomeParts.DragHint().At(Anchor.Bottom, 0, TutorialY);
         var tapToStart = Kit.TextButton(ButtonKind.Primary, "tapToStartButton", "TAP TO START", () => ui?.StartGame(),

@@ -133,12 +133,13 @@ public static class ModeEndScreens
 
     /// <summary>
     /// The failed screen: a ribbon, the headline that rocks, the offer's amount, the retry for a video and the
-    /// no-thanks under it. The ribbon is an English key; the headline is written by the screen's owner. Without
-    /// <paramref name="ownCurtain"/> the no-thanks leaves behind the scene's curtain instead.
+    /// no-thanks under it. The ribbon is an English key; the headline starts as the translation of the given one,
+    /// and the screen's owner may write another. Without <paramref name="ownCurtain"/> the no-thanks leaves behind
+    /// the scene's curtain instead.
     /// </summary>
     public static T Failed<T>(string ribbon, string headline, Action retry, bool ownCurtain = true) where T : RetryOfferScreen, new()
     {
-        var title = Kit.Display("txtStartWith", headline, TypeSize.Title, Palette.TextOutline, 860, Palette.GoldHighlight).At(Anchor.Top, 0, -160);
+        var title = Kit.Display("txtStartWith", Localizations.Get(headline), TypeSize.Title, Palette.TextOutline, 860, Palette.GoldHighlight).At(Anchor.Top, 0, -160);
         var amount = Kit.Display("offerAmountTxt", "Get +$10", TypeSize.Hero, Palette.TextOutline, 700, Palette.GreenLight).At(Anchor.Bottom, 0, 80);
         var panel = Kit.Panel("panel", Metrics.PanelWidth, 560,
             Kit.Ribbon(ribbon).Localised().At(Anchor.Top, 0, 60),
