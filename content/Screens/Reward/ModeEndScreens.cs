@@ -140,7 +140,7 @@ public static class ModeEndScreens
     public static T Failed<T>(string ribbon, string headline, Action retry, bool ownCurtain = true) where T : RetryOfferScreen, new()
     {
         var title = Kit.Display("txtStartWith", Localizations.Get(headline), TypeSize.Title, Palette.TextOutline, 860, Palette.GoldHighlight).At(Anchor.Top, 0, -160);
-        var amount = Kit.Display("offerAmountTxt", "Get +$10", TypeSize.Hero, Palette.TextOutline, 700, Palette.GreenLight).At(Anchor.Bottom, 0, 80);
+        var amount = Kit.Display("offerAmountTxt", "Get +$", TypeSize.Hero, Palette.TextOutline, 700, Palette.GreenLight).At(Anchor.Bottom, 0, 80);
         var panel = Kit.Panel("panel", Metrics.PanelWidth, 560,
             Kit.Ribbon(ribbon).Localised().At(Anchor.Top, 0, 60),
             title,

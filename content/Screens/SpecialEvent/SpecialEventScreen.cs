@@ -54,7 +54,7 @@ public static class SpecialEventScreen
         var aimHint = Kit.Display("levelEndTutorial", "SWIPE TO STEER THE BALL", TypeSize.Heading, Palette.TextOutline, 900, Palette.White)
             .Localised().At(Anchor.Bottom, 0, AimHintY);
         aimHint.Transform.LocalScale = Vector3.Zero;
-        var info = Kit.Display("txtInfo", "NICE!", TypeSize.Hero * 1.2f, Palette.OrangeDark, 900, Palette.GoldHighlight).At(Anchor.Centre, 0, InfoY);
+        var info = Kit.Display("txtInfo", "", TypeSize.Hero * 1.2f, Palette.OrangeDark, 900, Palette.GoldHighlight).At(Anchor.Centre, 0, InfoY);
         info.Transform.LocalScale = Vector3.Zero;
 
         var flash = new SceneObject("damageFilter");

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Dovetta.Pellora;
 using Fandrel.Content.Localisation;
 using Fandrel.Content.Scenes.Main;
+using Fandrel.Content.Scenes.SuperBowl;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Application;
@@ -30,8 +31,8 @@ public sealed partial class ScreenTextsTests : IDisposable
     /// <summary>The leaderboard's invented people, whose names read the same in every language.</summary>
     const string PersonName = "txtName";
 
-    /// <summary>Amounts, levels and multipliers that screens write into their texts: "$12.50", "x5", "+50¢", "3/3".</summary>
-    [GeneratedRegex(@"[$+\-x×/]*\d[\d.,:/]*[KMm%¢]?")]
+    /// <summary>Amounts, levels and multipliers that screens write into their texts: "$12.50", "x5", "÷2", "+50¢", "3/3".</summary>
+    [GeneratedRegex(@"[$+\-x×÷/]*\d[\d.,:/]*[KMm%¢]?")]
     private static partial Regex Figures();
 
     /// <summary>A row with an argument, as a pattern of the texts it gives once an amount fills it.</summary>
@@ -41,7 +42,9 @@ public sealed partial class ScreenTextsTests : IDisposable
     /// The main game scene as a build in <paramref name="language"/> opens it after the splash scene built the
     /// table: every text in it, hidden ones and those of the level's world included.
     /// </summary>
-    List<Text> OpenMainScene(Language language)
+    List<Text> OpenMainScene(Language language) => OpenScene(language, MainScene.Register, MainScene.BuildIndex, coldStart: true);
+
+    List<Text> OpenScene(Language language, Action<Engine> register, int buildIndex, bool coldStart)
     {
         host.Start(1);
         Preferences.Use(PreferenceStore.InMemory());
@@ -49,9 +52,9 @@ public sealed partial class ScreenTextsTests : IDisposable
         Settings.Use(new Dictionary<string, string> { [LocalizationObject.LanguageSetting] = language.ToString() });
         LocalizationManager.initialized = false;
         LocalizationObject.Template.Instantiate();
-        GameManager.SessionStarted = false;
-        MainScene.Register(host.Engine!);
-        host.Engine!.Scenes.Load(MainScene.BuildIndex);
+        GameManager.SessionStarted = !coldStart;
+        register(host.Engine!);
+        host.Engine!.Scenes.Load(buildIndex);
         host.Run(1);
         var engine = host.Engine!;
         return [.. engine.Scenes.Active.Roots.Concat(engine.Scenes.Kept.Roots).SelectMany(r => r.GetAllInChildren<Text>(includeInactive: true))];
@@ -60,9 +63,30 @@ public sealed partial class ScreenTextsTests : IDisposable
     [Theory]
     [InlineData(Language.cn)]
     [InlineData(Language.en)]
-    public void Every_text_of_the_main_scene_comes_from_the_sheet_in_the_build_s_language(Language language)
+    public void Every_text_of_the_main_scene_comes_from_the_sheet_in_the_build_s_language(Language language) =>
+        AssertFromSheet(OpenMainScene(language), language, minimum: 50);
+
+    [Theory]
+    [InlineData(0, Language.cn)]
+    [InlineData(1, Language.cn)]
+    [InlineData(2, Language.cn)]
+    [InlineData(3, Language.cn)]
+    [InlineData(1, Language.en)]
+    public void Every_text_of_an_event_stage_comes_from_the_sheet_in_the_build_s_language(int eventIndex, Language language)
     {
-        var texts = OpenMainScene(language);
+        RemoteHandler.currentEventIndex = eventIndex;
+        try
+        {
+            AssertFromSheet(OpenScene(language, SuperBowlScene.Register, SuperBowlScene.BuildIndex, coldStart: false), language, minimum: 20);
+        }
+        finally
+        {
+            RemoteHandler.currentEventIndex = 0;
+        }
+    }
+
+    static void AssertFromSheet(List<Text> texts, Language language, int minimum)
+    {
         var sheet = TranslationSheet.Data.Sheet1;
         var keys = sheet.Select(r => r.en).ToHashSet(StringComparer.Ordinal);
         var shown = sheet.Select(r => language == Language.cn ? r.cn : r.en).ToHashSet(StringComparer.Ordinal);
@@ -70,7 +94,7 @@ public sealed partial class ScreenTextsTests : IDisposable
         var filled = sheet.Where(r => r.en.Contains("{0}", StringComparison.Ordinal)).ToList();
         var shownPatterns = filled.Select(r => Filled(language == Language.cn ? r.cn : r.en)).ToList();
         var keyPatterns = filled.Select(r => Filled(r.en)).ToList();
-        Assert.True(texts.Count > 50, $"only {texts.Count} texts were found");
+        Assert.True(texts.Count > minimum, $"only {texts.Count} texts were found");
 
         var faults = new List<string>();
         foreach (var text in texts)
