@@ -24,7 +24,7 @@ public static class IdleTown
     const float PixelsPerMetre = TownPlot.PixelsPerMetre;
     const float LaneLength = 3f + TownLayout.EntryZ;
     static readonly Vector3 PlayerWaits = new(2.3f, 0, 1.6f);
-    static readonly Vector3 MapPlace = new(-3.6f, 0, 3.4f);
+    static readonly Vector3 MapPlace = new(-2.8f, 0, 3.8f);
     const int TutorialPriority = 40;
     static readonly Vector3 TutorialCamera = new(0, 16f, TownLayout.ZoneSouth(3) - 1f);
 
