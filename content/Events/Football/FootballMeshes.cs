@@ -91,6 +91,15 @@ static class FootballMeshes
         return b.ToMesh("football.ball");
     });
 
+    /// <summary>A kicking tee: a low orange cone with a cup at its top for the ball's point.</summary>
+    public static Mesh Tee() => Cached("football.tee", () =>
+    {
+        var b = new MeshBuilder();
+        Vector2[] profile = [new(0, 0), new(0.1f, 0), new(0.1f, 0.015f), new(0.045f, 0.05f), new(0.05f, 0.07f), new(0, 0.06f)];
+        b.Lathe(profile, 16, (_, n) => Color.Lerp(Palette.OrangeDark, Palette.Orange, 0.5f + 0.5f * n.Y));
+        return b.ToMesh("football.tee");
+    });
+
     /// <summary>A defender's body: jersey and shoulder pads, in the team's colour.</summary>
     public static Mesh Body(Color team) => Cached("football.body." + team, () =>
     {

@@ -107,6 +107,13 @@ public static class FootballStages
         return o;
     }));
 
+    static readonly Lazy<Template> KickingTee = new(() => new Template("tee", () =>
+    {
+        var o = new SceneObject("tee");
+        o.Add(new MeshRenderer(FootballMeshes.Tee(), WorldMaterials.Painted));
+        return o;
+    }));
+
     static SceneObject Stage(string name, int needCents, Func<StageBuilder, StageBuilder> layout)
     {
         var stage = new StageBuilder(name);

@@ -20,8 +20,8 @@ static class EventBall
 {
     const float StartZ = -4f, BallHeight = 0.2f;
     const float TouchSize = 0.3f, KickSize = 0.3f;
-    const float TextPosHeight = 0.3f, PanelWidth = 0.62f, PanelTall = 0.2f, PixelsPerMetre = 400f;
-    /// <summary>The ball puts its money label this far above its text point at every change; the pill waits there.</summary>
+    const float TextPosHeight = 0.3f, PanelWidth = 0.9f, PanelTall = 0.25f, PixelsPerMetre = 300f;
+    /// <summary>The ball puts its money label this far above its text point at every change; the label's canvas waits there.</summary>
     const float LabelLift = 0.25f;
     const float FollowHeight = 0.35f;
     const float KickSpeed = 14f;
@@ -66,10 +66,10 @@ static class EventBall
 
         var textPos = new SceneObject("textPos", steer.Transform);
         textPos.Transform.LocalPosition = new Vector3(0, TextPosHeight, 0);
-        var pill = Kit.Pill("totalPanel", "$10.00", ButtonKind.Secondary, PanelWidth * PixelsPerMetre, PanelTall * PixelsPerMetre).At(Anchor.Centre);
-        var label = pill.Part<Text>("label");
-        label.Owner.Name = "txtTotal";
-        var canvas = Kit.WorldCanvas("totalCanvas", steer.Transform, PanelWidth, PanelTall, PixelsPerMetre, pill);
+        // A bare label, as the ball hides and fades it on its own.
+        var labelObject = Kit.Display("txtTotal", "$10.00", TypeSize.Heading, Palette.TextOutline, PanelWidth * PixelsPerMetre, Palette.GreenLight).At(Anchor.Centre);
+        var label = labelObject.Get<Text>()!;
+        var canvas = Kit.WorldCanvas("totalCanvas", steer.Transform, PanelWidth, PanelTall, PixelsPerMetre, labelObject);
         canvas.Transform.LocalPosition = new Vector3(0, TextPosHeight + LabelLift, 0);
         canvas.Transform.LocalEulerAngles = new Vector3(Main.CameraRig.PitchDegrees, 0, 0);
 
