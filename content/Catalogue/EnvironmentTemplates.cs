@@ -26,6 +26,8 @@ static class EnvironmentTemplates
     const float SeaBelowRoad = 0.9f;
     /// <summary>Metres a bank of clouds drifts sideways and back, and the seconds it takes.</summary>
     const float CloudDrift = 4f, CloudDriftSeconds = 28f;
+    /// <summary>How far off, in metres, a stretch of islands (50 m long) is drawn in its plainer copy, where its trees are a few pixels tall.</summary>
+    const float FarIslandsMetres = 45f;
 
     public static IReadOnlyList<Template> All() => [.. Places.All.Select((place, i) => Environment(place, 101 + 17 * i))];
 
@@ -43,7 +45,7 @@ static class EnvironmentTemplates
             {
                 var o = new SceneObject(piece.Mesh.Name, world.Transform);
                 o.Transform.LocalPosition = piece.At;
-                o.Add(new MeshRenderer(piece.Mesh, piece.Material) { CastsShadows = piece.Shadows });
+                o.Add(new MeshRenderer(piece.Mesh, piece.Material) { CastsShadows = piece.Shadows, FarMesh = piece.Far, FarDistance = FarIslandsMetres });
                 if (piece.Drift != 0)
                     o.Add(new Oscillator { isMove = true, isPos = true, movementVector = new Vector3(piece.Drift * CloudDrift, 0, 0), period = CloudDriftSeconds });
             }
@@ -52,7 +54,8 @@ static class EnvironmentTemplates
     }
 
     /// <param name="Drift">The side a bank of clouds drifts to first, -1 or 1; 0 for scenery that stays put.</param>
-    readonly record struct Piece(Mesh Mesh, Material Material, Vector3 At, bool Shadows, int Drift = 0);
+    /// <param name="Far">A plainer copy drawn when the piece's middle is far off, and for its shadow.</param>
+    readonly record struct Piece(Mesh Mesh, Material Material, Vector3 At, bool Shadows, int Drift = 0, Mesh? Far = null);
 
     static List<Piece> Pieces(Place place, int seed)
     {
@@ -63,7 +66,12 @@ static class EnvironmentTemplates
         int stretch = 0;
         for (var z = From; z < To; z += Stretch, stretch++)
         {
-            pieces.Add(new(WorldMesh.Islands(seed + stretch, Islands(random, z, z + Stretch), place.Scenery, place.PineShare, $"islands.{stretch}"), WorldMaterials.Painted, Vector3.Zero, true));
+            // Each stretch is built about its middle, so that its distance from the camera chooses its plainer copy.
+            var middle = z + Stretch / 2;
+            var spots = Islands(random, z, z + Stretch).Select(s => s with { Z = s.Z - middle }).ToList();
+            var name = $"islands.{stretch}";
+            pieces.Add(new(WorldMesh.Islands(seed + stretch, spots, place.Scenery, place.PineShare, name), WorldMaterials.Painted, new Vector3(0, 0, middle), true,
+                Far: WorldMesh.Islands(seed + stretch, spots, place.Scenery, place.PineShare, name + ".far", far: true)));
             clouds[stretch % 2].Append(WorldMesh.CloudBank(seed + 50 + stretch, 5, new(-160, 16, z + 60), new(160, 34, z + Stretch + 60), 26, place.Scenery), Matrix4x4.Identity);
         }
         pieces.Add(new(clouds[0].ToMesh("clouds.0"), WorldMaterials.Clouds, Vector3.Zero, false, 1));

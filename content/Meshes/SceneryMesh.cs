@@ -11,6 +11,11 @@ namespace Fandrel.Content.Meshes;
 public static class SceneryMesh
 {
     const int IslandRings = 7, IslandSegments = 22;
+    /// <summary>Rings and segments of an island seen from afar, where a few pixels show it.</summary>
+    const int FarIslandRings = 4, FarIslandSegments = 14;
+    /// <summary>Segments round a trunk and a pine's cones, and rings and segments of a round crown: near, and from afar.</summary>
+    const int TrunkSegments = 7, ConeSegments = 8, CrownRings = 7, CrownSegments = 12;
+    const int FarTrunkSegments = 4, FarConeSegments = 5, FarCrownRings = 4, FarCrownSegments = 8;
     const float GrassShare = 0.78f;
     const float SkirtDepth = 0.9f;
 
@@ -18,8 +23,9 @@ public static class SceneryMesh
     /// An island about <paramref name="radius"/> across its beach, its grass rising to <paramref name="height"/>
     /// in the middle, its beach meeting the sea at y = 0 and its flank going on down under the water.
     /// </summary>
-    public static MeshBuilder Island(int seed, float radius, float height, SceneryColors colors)
+    public static MeshBuilder Island(int seed, float radius, float height, SceneryColors colors, bool far = false)
     {
+        int ringCount = far ? FarIslandRings : IslandRings, segments = far ? FarIslandSegments : IslandSegments;
         var random = new Random(seed);
         var phases = new float[3];
         for (var i = 0; i < phases.Length; i++)
@@ -29,29 +35,29 @@ public static class SceneryMesh
         var b = new MeshBuilder();
         var top = b.Vertex(new(0, height, 0), Vector3.UnitY, colors.GrassTop);
         // Rings out from the middle: grass, then beach to the water line, then the flank under it.
-        (float R, float H, Color C)[] rings = new (float, float, Color)[IslandRings + 3];
-        for (var k = 0; k < IslandRings; k++)
+        (float R, float H, Color C)[] rings = new (float, float, Color)[ringCount + 3];
+        for (var k = 0; k < ringCount; k++)
         {
-            var t = (k + 1f) / IslandRings;
+            var t = (k + 1f) / ringCount;
             rings[k] = (GrassShare * t, height * (1 - t * t * 0.85f), Color.Lerp(colors.GrassTop, colors.GrassEdge, t));
         }
-        rings[IslandRings] = (GrassShare + 0.02f, height * 0.1f, colors.Sand);
-        rings[IslandRings + 1] = (1f, 0.02f, colors.Sand);
-        rings[IslandRings + 2] = (1.12f, -SkirtDepth, colors.Shallows);
+        rings[ringCount] = (GrassShare + 0.02f, height * 0.1f, colors.Sand);
+        rings[ringCount + 1] = (1f, 0.02f, colors.Sand);
+        rings[ringCount + 2] = (1.12f, -SkirtDepth, colors.Shallows);
 
         var previous = -1;
         foreach (var ring in rings)
         {
             var first = b.VertexCount;
-            for (var s = 0; s < IslandSegments; s++)
+            for (var s = 0; s < segments; s++)
             {
-                var a = MathF.Tau * s / IslandSegments;
+                var a = MathF.Tau * s / segments;
                 var r = radius * ring.R * Shore(a);
                 b.Vertex(new(MathF.Cos(a) * r, ring.H, MathF.Sin(a) * r), Vector3.UnitY, ring.C);
             }
-            for (var s = 0; s < IslandSegments; s++)
+            for (var s = 0; s < segments; s++)
             {
-                var s1 = (s + 1) % IslandSegments;
+                var s1 = (s + 1) % segments;
                 if (previous < 0)
                     b.Triangle(top, first + s1, first + s);
                 else
@@ -64,35 +70,35 @@ public static class SceneryMesh
     }
 
     /// <summary>A round tree: a tapering trunk and a lumpy crown, lighter where it faces the sky.</summary>
-    public static MeshBuilder RoundTree(int seed, float height, Color crown, SceneryColors colors)
+    public static MeshBuilder RoundTree(int seed, float height, Color crown, SceneryColors colors, bool far = false)
     {
         var random = new Random(seed);
         var b = new MeshBuilder();
         var trunk = height * 0.45f;
         Vector2[] profile = [new(0, 0), new(height * 0.07f, 0), new(height * 0.045f, trunk), new(0, trunk)];
-        b.Lathe(profile, 7, (p, _) => Color.Lerp(colors.Trunk.Scaled(0.8f), colors.Trunk, p.Y / trunk));
+        b.Lathe(profile, far ? FarTrunkSegments : TrunkSegments, (p, _) => Color.Lerp(colors.Trunk.Scaled(0.8f), colors.Trunk, p.Y / trunk));
         var size = height * 0.42f;
         var p1 = (float)random.NextDouble() * MathF.Tau;
         var p2 = (float)random.NextDouble() * MathF.Tau;
-        b.Sphere(new(0, trunk + size * 0.75f, 0), new(size, size * 0.92f, size), 7, 12,
+        b.Sphere(new(0, trunk + size * 0.75f, 0), new(size, size * 0.92f, size), far ? FarCrownRings : CrownRings, far ? FarCrownSegments : CrownSegments,
             (_, n) => Color.Lerp(crown.Scaled(0.72f), Color.Lerp(crown, Color.White, 0.22f), 0.5f + 0.5f * n.Y),
             d => 1 + 0.07f * MathF.Sin(3 * d.X + p1) * MathF.Sin(3 * d.Z + p2));
         return b;
     }
 
     /// <summary>A pine: a short trunk under three stacked cones, cut into facets.</summary>
-    public static MeshBuilder Pine(float height, SceneryColors colors)
+    public static MeshBuilder Pine(float height, SceneryColors colors, bool far = false)
     {
         var b = new MeshBuilder();
         var trunk = height * 0.2f;
-        b.Lathe([new(0, 0), new(height * 0.06f, 0), new(height * 0.05f, trunk), new(0, trunk)], 6, (_, _) => colors.Trunk);
+        b.Lathe([new(0, 0), new(height * 0.06f, 0), new(height * 0.05f, trunk), new(0, trunk)], far ? FarTrunkSegments : TrunkSegments - 1, (_, _) => colors.Trunk);
         for (var tier = 0; tier < 3; tier++)
         {
             var bottom = trunk + tier * height * 0.22f;
             var width = height * (0.3f - tier * 0.07f);
             var tip = bottom + height * 0.38f;
             Vector2[] cone = [new(0, bottom), new(width, bottom), new(0, tip)];
-            b.Lathe(cone, 8, (p, _) => Color.Lerp(colors.Pine.Scaled(0.7f), Color.Lerp(colors.Pine, Color.White, 0.15f), (p.Y - bottom) / (tip - bottom)), startAngle: tier * 0.4f);
+            b.Lathe(cone, far ? FarConeSegments : ConeSegments, (p, _) => Color.Lerp(colors.Pine.Scaled(0.7f), Color.Lerp(colors.Pine, Color.White, 0.15f), (p.Y - bottom) / (tip - bottom)), startAngle: tier * 0.4f);
         }
         return b.Faceted();
     }

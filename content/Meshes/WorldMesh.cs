@@ -15,15 +15,18 @@ public static class WorldMesh
     /// <summary>A place on the sea for an island: its centre on the water and its radius.</summary>
     public readonly record struct IslandSpot(float X, float Z, float Radius);
 
-    /// <summary>Islands at the given spots, each with a few trees on its grass, as one mesh.</summary>
-    public static Mesh Islands(int seed, IReadOnlyList<IslandSpot> spots, SceneryColors colors, float pineShare, string name = "islands")
+    /// <summary>
+    /// Islands at the given spots, each with a few trees on its grass, as one mesh; <paramref name="far"/> builds the
+    /// same islands and trees with fewer facets, to be seen from afar.
+    /// </summary>
+    public static Mesh Islands(int seed, IReadOnlyList<IslandSpot> spots, SceneryColors colors, float pineShare, string name = "islands", bool far = false)
     {
         var random = new Random(seed);
         var world = new MeshBuilder();
         foreach (var spot in spots)
         {
             var height = spot.Radius * (0.22f + 0.1f * (float)random.NextDouble());
-            world.Append(SceneryMesh.Island(random.Next(), spot.Radius, height, colors), Matrix4x4.CreateTranslation(spot.X, 0, spot.Z));
+            world.Append(SceneryMesh.Island(random.Next(), spot.Radius, height, colors, far), Matrix4x4.CreateTranslation(spot.X, 0, spot.Z));
             var trees = Math.Min(MaxTreesAnIsland, 1 + (int)(spot.Radius / 1.4f));
             for (var t = 0; t < trees; t++)
             {
@@ -33,8 +36,8 @@ public static class WorldMesh
                 var ground = height * (1 - MathF.Pow(along / 0.78f, 2) * 0.85f) - 0.05f;
                 var size = TreeHeight * (0.75f + 0.5f * (float)random.NextDouble()) * MathF.Min(1.3f, spot.Radius / 3f + 0.5f);
                 var tree = random.NextDouble() < pineShare
-                    ? SceneryMesh.Pine(size * 1.2f, colors)
-                    : SceneryMesh.RoundTree(random.Next(), size, colors.Foliage[random.Next(colors.Foliage.Count)], colors);
+                    ? SceneryMesh.Pine(size * 1.2f, colors, far)
+                    : SceneryMesh.RoundTree(random.Next(), size, colors.Foliage[random.Next(colors.Foliage.Count)], colors, far);
                 world.Append(tree, Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(spot.X + MathF.Cos(angle) * r, ground, spot.Z + MathF.Sin(angle) * r));
             }
         }

@@ -92,11 +92,16 @@ public sealed partial class UISystem
     static void SyncTree(Transform t) => SyncTree(t, t.Owner.Get<UIRect>()?.ParentRect ?? default);
 
     // Each rectangle is laid out in its parent's, handed down the walk rather than worked out again up the tree.
+    // A hidden subtree waits: it is brought into agreement when it is drawn, hit or read.
     static void SyncTree(Transform t, Rect parentRect)
     {
         var rect = t.Owner.Get<UIRect>() is { } own ? own.Sync(parentRect) : default;
         for (var i = 0; i < t.ChildCount; i++)
-            SyncTree(t.GetChild(i), rect);
+        {
+            var child = t.GetChild(i);
+            if (child.Owner.ActiveSelf)
+                SyncTree(child, rect);
+        }
     }
 
     /// <summary>The product of the group opacities above <paramref name="t"/> (not counting its own).</summary>

@@ -126,7 +126,12 @@ static class Measurements
         var figures = new Dictionary<string, object>(StringComparer.Ordinal);
         foreach (var level in (ReadOnlySpan<int>)[SecondRoundLevel, LateLevel])
         {
-            while (play.SavedLevel() < level) play.Player.Play(1);
+            while (play.SavedLevel() < level)
+            {
+                play.Player.Play(1);
+                // The figures of every frame would pile up in the heap being measured: they are let go level by level.
+                play.Game.TakeStats();
+            }
             play.ToHomeScreen();
             play.Wait(HomeSeconds);
             GC.Collect();
