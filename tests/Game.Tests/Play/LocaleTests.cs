@@ -7,7 +7,7 @@ public sealed class LocaleTests
         remote shipped
         start
         play 3
-        until tapToStartButton
+        wait 3
         print texts
         print prefs
         """;
