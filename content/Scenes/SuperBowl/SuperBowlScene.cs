@@ -139,6 +139,8 @@ public static class SuperBowlScene
             _ballController = ball.Ball,
             gravity = ShotTemplates.Gravity,
             stars = StarModels.Build(),
+            trailParticle = ShotEffects.Trail(ball.Look),
+            explosionParticle = ShotEffects.Burst(ball.Look),
         });
     }
 }
