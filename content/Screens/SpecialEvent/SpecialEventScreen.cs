@@ -28,7 +28,7 @@ public static class SpecialEventScreen
     public const int SortOrder = 10;
     const float TopBarY = -Metrics.Margin;
     // The ball waits low on the screen: the drag hint stands over it and tap-to-start under it.
-    const float TapToStartY = 230f, TutorialY = 800f, TapToStartWidth = 600f, TapToStartHeight = 172f;
+    const float TapToStartY = 230f, TutorialY = 1010f, TapToStartWidth = 600f, TapToStartHeight = 172f;
     const float StarRowY = -230f, StarSize = 120f, StarGap = 14f;
     const int StarCount = 5;
     // The prompt sits just over the aim gauge, clear of the price standing over the ball.
