@@ -33,6 +33,8 @@ static class Measurements
     const double HomeSeconds = 2;
     const string TapToStart = "tapToStartButton", PlinkoHint = "HOLD", LevelKey = "Level";
     const string EndingKey = "ending_ab", PlinkoEnding = "0", TownEnding = "2";
+    /// <summary>The shipped values alternate the tower and the town from an early level: a chosen ending is served alone.</summary>
+    const string AlternatingEndingsKey = "highscore_idle_together_isactive";
 
     public static readonly IReadOnlyDictionary<string, Func<Dictionary<string, object>>> All = new Dictionary<string, Func<Dictionary<string, object>>>(StringComparer.Ordinal)
     {
@@ -149,7 +151,11 @@ static class Measurements
         var plan = new LaunchPlan { DataFolder = Folder, Window = window, WindowSize = WindowSize, VSync = false, RemoteShipped = true };
         plan.Prefs.Add(new PrefStep(PrefKind.Int, LevelKey, RunLevel));
         plan.Prefs.Add(new PrefStep(PrefKind.Int, "StartingCoinLevel", FullCrowdStartingCoins));
-        if (ending is not null) plan.Remote[EndingKey] = ending;
+        if (ending is not null)
+        {
+            plan.Remote[EndingKey] = ending;
+            plan.Remote[AlternatingEndingsKey] = "false";
+        }
         return plan;
     }
 
