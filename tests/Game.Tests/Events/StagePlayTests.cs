@@ -103,19 +103,14 @@ public sealed class StagePlayTests
         {
             if (stage > 0) scene.Enter(stage);
             Assert.Equal(stage, scene.Manager.Stage);
-            scene.Start();
-            scene.Run(scene.Better);
-            Assert.True(scene.Ball.finishing && scene.Ball.currentTotal >= scene.Ball.currentNeedDollar, $"stage {stage} ran short: {scene.Ball.currentTotal} of {scene.Ball.currentNeedDollar}");
-            scene.Lift();
+            scene.ReachShot($"stage {stage}");
             events = LabelEvents.During(() =>
             {
                 scene.KickWhenAimed();
                 Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), $"stage {stage}'s shot was never decided");
             });
             Assert.True(scene.Manager.isWin, $"stage {stage}'s straight shot missed");
-            Assert.True(scene.RunUntil(() => StageScene.Pressable("btnCollect1"), 10), $"stage {stage} never offered its reward");
-            Assert.True(scene.Tap("btnCollect1"));
-            Assert.True(scene.RunUntil(() => scene.SceneName == StageScene.HomeScene, 15), $"stage {stage} never led back to the game");
+            scene.CollectAndLeave($"stage {stage}");
             Assert.Equal(1, Preferences.GetInt("completed" + stage + record.eventName + "level"));
         }
         Assert.Contains(record.skinRewardID, SkinProgress.UnlockedSkins);

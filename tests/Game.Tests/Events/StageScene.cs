@@ -1,9 +1,15 @@
 using System.Numerics;
 using Dovetta.Pellora;
+using Fandrel.Content.Scenes.Main;
 using Fandrel.Content.Scenes.SuperBowl;
+using Fandrel.Content.Screens.Outside;
+using Fandrel.Desktop.Hosting;
 using Fandrel.Game;
 using Fandrel.Platform;
+using Fandrel.Platform.Application;
+using Fandrel.Platform.Outside;
 using Fandrel.Platform.Storage;
+using Fandrel.Standins.Mediation;
 using Fandrel.Platform.UI;
 using Fandrel.Tests.Bodies;
 
@@ -18,6 +24,43 @@ sealed class StageScene : IDisposable
 {
     public const string HomeScene = "Game";
     readonly BodyScene body;
+
+    StageScene(BodyScene body) => this.body = body;
+
+    /// <summary>
+    /// The real main scene on its home screen, warm, with the event scene registered beside it, the shipped
+    /// remote values under <paramref name="remote"/>, and videos played by the ads stand-in and granted once
+    /// watched through.
+    /// </summary>
+    public static StageScene Home(int level, (string Key, string Value)[] remote, (string Key, int Value)[] prefs)
+    {
+        GameManager.SessionStarted = true;
+        var outsideBefore = Outside.Sdks;
+        var body = new BodyScene(engine =>
+        {
+            EngineServices.Attach(engine);
+            // Every request is answered inside the process, as the game's own launch has it.
+            AppInfo.OverrideReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
+            var presenter = new OutsidePresenter(engine.Host.Links);
+            Outside.Use(new OutsideSdks { Mediation = new PlaceholderMediation(presenter), Presenter = presenter });
+            GameManager.ads_enabled = true;
+            GameManager.IsOnline = true;
+            LocalizationManager.initialized = false;
+            foreach (var (key, value) in RemoteConfigFile.Read(RemoteConfigFile.ShippedPath)) RemoteConfig.GetInstance().variables[key] = value;
+            RemoteConfig.GetInstance().variables[RemoteKeys.CustomRewardedAdUnit] = "rewarded";
+            foreach (var (key, value) in remote) RemoteConfig.GetInstance().variables[key] = value;
+            foreach (var (key, value) in prefs) Preferences.SetInt(key, value);
+            // The splash scene leaves the remote holder behind for the main scene.
+            new SceneObject("remoteHandler").Add<RemoteHandler>();
+            MainScene.Register(engine);
+            SuperBowlScene.Register(engine);
+        }, MainScene.BuildIndex, level);
+        var scene = new StageScene(body) { restoreOutside = outsideBefore };
+        Assert.True(scene.RunUntil(() => AdsManager.IsRewardedReady, 30), "no video ever loaded");
+        return scene;
+    }
+
+    OutsideSdks? restoreOutside;
 
     public StageScene(int eventIndex = 0, int stage = 0, int extraCents = 0, bool videos = false, (string Key, string Value)[]? remote = null, (string Key, int Value)[]? prefs = null, int level = 0)
     {
@@ -123,6 +166,23 @@ sealed class StageScene : IDisposable
 
     public bool Worse(Gate left, Gate? right) => right is not null && After(left) < After(right);
 
+    /// <summary>Taps to start, runs keeping to the gains and lifts the finger at the shot, with the money it needs.</summary>
+    public void ReachShot(string stage)
+    {
+        Start();
+        Run(Better);
+        Assert.True(Ball.finishing && Ball.currentTotal >= Ball.currentNeedDollar, $"{stage} ran short: {Ball.currentTotal} of {Ball.currentNeedDollar}");
+        Lift();
+    }
+
+    /// <summary>Takes the plain reward of a won stage and waits for the game scene.</summary>
+    public void CollectAndLeave(string stage)
+    {
+        Assert.True(RunUntil(() => Pressable("btnCollect1"), 10), $"{stage} never offered its reward");
+        Assert.True(Tap("btnCollect1"));
+        Assert.True(RunUntil(() => SceneName == HomeScene, 20), $"{stage} never led back to the game");
+    }
+
     /// <summary>Lifts the steering finger, so the next tap is a tap of its own.</summary>
     public void Lift()
     {
@@ -147,7 +207,18 @@ sealed class StageScene : IDisposable
 
     public void Dispose()
     {
-        body.Dispose();
+        try
+        {
+            body.Dispose();
+        }
+        finally
+        {
+            if (restoreOutside is not null)
+            {
+                Outside.Use(restoreOutside);
+                AppInfo.OverrideReachability(null);
+            }
+        }
         AdminMode.AdIsActiveForAdminMode = 0;
         RemoteHandler.currentEventIndex = 0;
     }
