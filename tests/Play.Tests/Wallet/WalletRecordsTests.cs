@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Fandrel.Tests.Play;
 
 namespace Fandrel.Tests.Wallet;
@@ -71,5 +72,32 @@ public sealed class WalletRecordsTests : IDisposable
             Assert.Equal(balance, (long)r["final_amount"]!);
         }
         Assert.Equal(balance, (int)PlayedGame.Prefs(output[0])["Money"]!);
+    }
+
+    [Fact]
+    public async Task A_won_level_records_each_wallet_change_with_its_source_and_the_balance_after_it()
+    {
+        var output = await game.Play("""
+            pref int Level 2
+            start
+            tap tapToStartButton
+            steer best
+            tap btnCollect1
+            until "LEVEL 4"
+            print prefs
+            print requests
+            """);
+
+        int money = (int)PlayedGame.Prefs(output[0])["Money"]!;
+        var records = JArray.Parse(output[1])
+            .Where(r => ((string)r["path"]!).EndsWith("/transaction", StringComparison.Ordinal))
+            .Select(r => JObject.Parse((string)JObject.Parse((string)r["body"]!)["data"]!))
+            .ToList();
+        Assert.Equal(["highscore_reward", "level_end_earning"], records.Select(r => (string)r["source"]!));
+        Assert.All(records, r => Assert.Equal("dollar", (string)r["type"]!));
+        Assert.All(records, r => Assert.Equal(3, (int)r["level"]!));
+        Assert.Equal((long)records[0]["amount"]!, (long)records[0]["final_amount"]!);
+        Assert.Equal((long)records[0]["final_amount"]! + (long)records[1]["amount"]!, (long)records[1]["final_amount"]!);
+        Assert.Equal(money, (long)records[1]["final_amount"]!);
     }
 }
