@@ -19,14 +19,11 @@ run_tests() {
     if "$@" dotnet test "$project" -c Release --no-build -nologo >"$log" 2>&1; then :; else touch "$log.failed"; fi
 }
 for project in tests/*/; do
-    name=$(basename "$project")
-    if [ "$name" = Desktop.Tests ]; then
-        run_tests "$project" xvfb-run -a -s "-screen 0 1280x1024x24" &
-    else
-        run_tests "$project" &
-    fi
+    [ "$(basename "$project")" = Desktop.Tests ] || run_tests "$project" &
 done
 wait
+# The windowed tests come last, on a quiet machine, so that their virtual display is never starved.
+run_tests tests/Desktop.Tests xvfb-run -a -s "-screen 0 1280x1024x24"
 cat "$results"/*.log
 status=0
 if compgen -G "$results/*.failed" >/dev/null; then status=1; fi
