@@ -12,7 +12,7 @@ export MALLOC_TRIM_THRESHOLD_=268435456 MALLOC_TOP_PAD_=67108864
 dotnet build Fandrel.slnx -c Release -nologo -v quiet
 
 results=$(mktemp -d)
-# The projects run side by side; each one's log is printed whole once all have ended.
+# The projects run side by side, the windowed one after them; each one's log is printed whole once all have ended.
 run_tests() {
     local project=$1 log=$results/$(basename "$1").log
     shift
