@@ -38,6 +38,8 @@ sealed class StageScene : IDisposable
         var outsideBefore = Outside.Sdks;
         var body = new BodyScene(engine =>
         {
+            // As at a fresh launch, the ads are not initialised yet, whatever an earlier test's engine left.
+            AdsManager.Initialized = false;
             EngineServices.Attach(engine);
             // Every request is answered inside the process, as the game's own launch has it.
             AppInfo.OverrideReachability(NetworkReachability.ReachableViaLocalAreaNetwork);
