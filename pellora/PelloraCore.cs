@@ -184,5 +184,6 @@ public sealed partial class PelloraCore : Behaviour, INativeControllerListener
 
     internal static void RaiseNotificationOpened(string payload) => onNotificationOpened?.Invoke(payload);
 
-    internal static void RaiseOfferUIFetched() => onOfferUIFetched?.Invoke();
+    /// <summary>The live-operations side's message that its offers have arrived; it raises <see cref="onOfferUIFetched"/>.</summary>
+    public void TriggerOnOfferUIFetched() => onOfferUIFetched?.Invoke();
 }

@@ -61,23 +61,23 @@ public sealed class RemoteConfig
         }
     }
 
-    public string Get(string key, string defaultValue) =>
-        variables.TryGetValue(key, out var v) && v != null ? v : defaultValue;
+    public string Get(string key, string def) =>
+        variables.TryGetValue(key, out var v) && v != null ? v : def;
 
-    public int GetInt(string key, int defaultValue) =>
-        Text(key) is { } v && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) ? r : defaultValue;
+    public int GetInt(string key, int def) =>
+        Text(key) is { } v && int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) ? r : def;
 
-    public long GetLong(string key, long defaultValue) =>
-        Text(key) is { } v && long.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) ? r : defaultValue;
+    public long GetLong(string key, long def) =>
+        Text(key) is { } v && long.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var r) ? r : def;
 
-    public bool GetBool(string key, bool defaultValue) =>
-        Text(key) is { } v && bool.TryParse(v, out var r) ? r : defaultValue;
+    public bool GetBool(string key, bool def) =>
+        Text(key) is { } v && bool.TryParse(v, out var r) ? r : def;
 
-    public float GetFloat(string key, float defaultValue) =>
-        Text(key) is { } v && float.TryParse(v, NumberStyles.Any, CultureInfo.InvariantCulture, out var r) ? r : defaultValue;
+    public float GetFloat(string key, float def) =>
+        Text(key) is { } v && float.TryParse(v, NumberStyles.Any, CultureInfo.InvariantCulture, out var r) ? r : def;
 
-    public double GetDouble(string key, double defaultValue) =>
-        Text(key) is { } v && double.TryParse(v, NumberStyles.Any, CultureInfo.InvariantCulture, out var r) ? r : defaultValue;
+    public double GetDouble(string key, double def) =>
+        Text(key) is { } v && double.TryParse(v, NumberStyles.Any, CultureInfo.InvariantCulture, out var r) ? r : def;
 
     public string GetTag() => tag;
 

@@ -156,7 +156,14 @@ public sealed partial class DVAdvertisementManager
 
     void LogRevenue(string unit, AdInfo info, string format)
     {
-        _dovettaRewardedAd.Impression();
+        var impression = new List<KeyValuePair<string, string>>
+        {
+            new("ad_format", format),
+            new("network_placement", info.NetworkPlacement),
+            new("creative_id", info.CreativeId),
+            new("ad_uuid", _dovettaRewardedAd.adUuid),
+        };
+        if (format == RewardedFormat) impression.AddRange(_dovettaRewardedAd.Impression());
         var parameters = new List<KeyValuePair<string, object>>
         {
             new("ad_platform", "applovin_max"),
@@ -166,7 +173,7 @@ public sealed partial class DVAdvertisementManager
             new("value", info.Revenue),
             new("currency", "USD"),
         };
-        PelloraCore.Instance?.DovettaAdsPelloraAdapter?.OnImpressionRevenue(info.Revenue, info.NetworkName, unit);
+        PelloraCore.Instance?.DovettaAdsPelloraAdapter?.OnImpressionRevenue(info.Revenue, info.NetworkName, unit, format, impression);
         revenueForwarding?.Add(info.Revenue, Fandrel.Platform.Storage.Preferences.GetInt(MetaDataUtils.CurrentLevel));
         (_ltvManager ?? LtvManager.GetInstance()).UpdateRevenue(info.Revenue);
         var analytics = PelloraHost.Sdks.Analytics;

@@ -24,7 +24,12 @@ public sealed class DovettaRewardedAd
         _eventType = "ad_placement_rewarded_ad_tapped";
     }
 
-    public void Impression() => _eventType = "ad_placement_rewarded_ad_impression";
+    /// <summary>Records an impression and answers where in the game the ad was asked for.</summary>
+    public IEnumerable<KeyValuePair<string, string>> Impression()
+    {
+        _eventType = "ad_placement_rewarded_ad_impression";
+        return [new("ad_placement_category", _category), new("ad_placement_source", _source), new("ad_placement_item", _item)];
+    }
 
     public void ShowFailed()
     {

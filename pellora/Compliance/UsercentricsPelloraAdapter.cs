@@ -44,7 +44,7 @@ public sealed class UsercentricsPelloraAdapter : IUsercentricsPelloraAdapter
             if (!status.ShouldCollectConsent)
             {
                 Apply(status.Consents);
-                SetTcString(platform.TcString);
+                SetTCString(platform.TcString);
                 onConsent(true, false);
                 return;
             }
@@ -52,7 +52,7 @@ public sealed class UsercentricsPelloraAdapter : IUsercentricsPelloraAdapter
             {
                 var denied = platform.DenyAll();
                 Apply(denied.Consents);
-                SetTcString(platform.TcString);
+                SetTCString(platform.TcString);
                 onConsent(true, false);
                 return;
             }
@@ -60,7 +60,7 @@ public sealed class UsercentricsPelloraAdapter : IUsercentricsPelloraAdapter
             {
                 Pellora.Event("cmp_popup_dismissed", -1, Params.New().Set("user_interaction", answer.UserInteraction), "");
                 Apply(answer.Consents);
-                SetTcString(platform.TcString);
+                SetTCString(platform.TcString);
                 onConsent(true, true);
             });
         }, error =>
@@ -77,7 +77,7 @@ public sealed class UsercentricsPelloraAdapter : IUsercentricsPelloraAdapter
         platform.ShowSecondLayer(answer =>
         {
             Apply(answer.Consents);
-            SetTcString(platform.TcString);
+            SetTCString(platform.TcString);
         });
     }
 
@@ -93,7 +93,7 @@ public sealed class UsercentricsPelloraAdapter : IUsercentricsPelloraAdapter
         }
     }
 
-    static void SetTcString(string tcString) => Utils.SaveToFile(PelloraConstants.TC_STRING, tcString);
+    static void SetTCString(string tcString) => Utils.SaveToFile(PelloraConstants.TC_STRING, tcString);
 
     public bool DidCrashlyticsConsentSet() => crashlyticsConsent.HasValue;
     public bool DidAnalyticsConsentSet() => analyticsConsent.HasValue;

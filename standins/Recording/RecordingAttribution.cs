@@ -16,7 +16,7 @@ public sealed class RecordingAttribution : IAttributionSdk
 
     public BoundedRecord<(bool? Enabled, IReadOnlyList<(string Partner, string Key, string Value)> Options)> Sharing { get; } = new();
 
-    public BoundedRecord<(string Source, double Revenue, string Currency)> Revenue { get; } = new();
+    public BoundedRecord<AdRevenue> Revenue { get; } = new();
 
     public BoundedRecord<KeyValuePair<string, string>> SessionParameters { get; } = new();
 
@@ -32,9 +32,14 @@ public sealed class RecordingAttribution : IAttributionSdk
         Sharing.Add((enabled, granularOptions));
 
     public void TrackAdRevenue(string source, double revenue, string currency, IReadOnlyList<KeyValuePair<string, string>> partnerParameters,
-        IReadOnlyList<KeyValuePair<string, string>> callbackParameters) => Revenue.Add((source, revenue, currency));
+        IReadOnlyList<KeyValuePair<string, string>> callbackParameters) =>
+        Revenue.Add(new AdRevenue(source, revenue, currency, partnerParameters, callbackParameters));
 
     public void GetAdid(Action<string?> answer) => answer(Started ? DesktopAdid : null);
 
     public void AddSessionCallbackParameter(string key, string value) => SessionParameters.Add(KeyValuePair.Create(key, value));
 }
+
+/// <summary>One ad-revenue record as the attribution SDK received it.</summary>
+public sealed record AdRevenue(string Source, double Revenue, string Currency, IReadOnlyList<KeyValuePair<string, string>> Partner,
+    IReadOnlyList<KeyValuePair<string, string>> Callback);

@@ -151,7 +151,7 @@ public static class LabelScenarios
         run.Mediation.VideoOpened += () => opened++;
         run.Mediation.VideoClosed += () => closed++;
         Assert.True(run.Until(ads.isRewardedVideoAvailable, 5), "no rewarded ad became available");
-        ads.showRewardedVideo(DovettaRewardedAd.RewardedAdCategory.Other, DovettaRewardedAd.RewardedAdSource.Other, "");
+        ads.showRewardedVideo(DovettaRewardedAd.RewardedAdCategory.Booster, DovettaRewardedAd.RewardedAdSource.Shop, "chest");
         var video = run.Presenter.Video ?? throw new InvalidOperationException("no video shown");
         Assert.Equal(1, opened);
         video.Advance(run.Engine.RealSinceStart);
@@ -178,6 +178,14 @@ public static class LabelScenarios
         Assert.Equal([expected], results);
         Assert.Equal(1, closed);
         Assert.Single(run.Analytics.Events.Items, e => e.Name == "ad_impression");
+        var revenue = Assert.Single(run.Attribution.Revenue.Items);
+        Assert.Equal(("applovin_max_sdk", 0.01, "USD"), (revenue.Source, revenue.Revenue, revenue.Currency));
+        var impression = revenue.Callback.ToDictionary(p => p.Key, p => p.Value);
+        Assert.Equal(26, impression["ad_uuid"].Length);
+        Assert.Equal(
+            ["ad_format=Rewarded Video", "network_placement=placeholder", "creative_id=placeholder-video", "ad_uuid=" + impression["ad_uuid"],
+                "ad_placement_category=Booster", "ad_placement_source=Shop", "ad_placement_item=chest"],
+            revenue.Callback.Select(p => p.Key + "=" + p.Value));
         Assert.True(run.Until(ads.isRewardedVideoAvailable, 5), "the next ad was not loaded");
     }
 }
