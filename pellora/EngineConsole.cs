@@ -1,6 +1,8 @@
+using Fandrel.Platform;
+
 namespace Dovetta.Pellora;
 
-/// <summary>The engine console's three channels, writable from any thread; lines go to standard error.</summary>
+/// <summary>The engine console's three channels, writable from any thread; lines go to the game's log.</summary>
 public static class EngineConsole
 {
     public enum Channel { Plain, Warning, Error }
@@ -16,7 +18,12 @@ public static class EngineConsole
 
     static void Write(Channel channel, string text)
     {
-        Console.Error.WriteLine(channel == Channel.Plain ? text : channel + ": " + text);
+        Fandrel.Platform.Log.Write(channel switch
+        {
+            Channel.Warning => LogLevel.Warning,
+            Channel.Error => LogLevel.Error,
+            _ => LogLevel.Info,
+        }, text);
         Written?.Invoke(channel, text);
     }
 }

@@ -116,7 +116,7 @@ public sealed class LocalConsentPlatform(IDialogPresenter? presenter, string dat
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("consent answer not kept: " + e.Message);
+            Platform.Log.Warning("consent answer not kept: " + e.Message);
         }
     }
 

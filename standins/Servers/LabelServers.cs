@@ -74,7 +74,7 @@ public sealed class LabelServers : HttpMessageHandler, ILocalServer
         }
         catch (Exception e) when (e is IOException or JsonException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine("remote config " + path + " could not be read: " + e.Message);
+            Platform.Log.Warning("remote config " + path + " could not be read: " + e.Message);
             return [];
         }
     }
