@@ -279,10 +279,15 @@ public sealed partial class DVAdvertisementManager : Behaviour
         _dovettaRewardedAd.Tapped(category, source, item);
         if (_isBidFloorRwEnabled)
         {
-            foreach (var (unit, name) in new[] { (_rewardedVideoHighAdUnit, "high"), (_rewardedVideoMidAdUnit, "mid"), (_rewardedVideoNormalAdUnit, "normal") })
+            foreach (var (unit, line) in new[]
+            {
+                (_rewardedVideoHighAdUnit, "showRewardedVideo, high"),
+                (_rewardedVideoMidAdUnit, "showRewardedVideo, mid"),
+                (_rewardedVideoNormalAdUnit, "showRewardedVideo, normal"),
+            })
             {
                 if (!mediation.IsRewardedReady(unit)) continue;
-                PelloraLog.Log("Bidfloor test: ", "showRewardedVideo, " + name);
+                PelloraLog.Log("Bidfloor test: ", line);
                 mediation.ShowRewarded(unit);
                 return;
             }

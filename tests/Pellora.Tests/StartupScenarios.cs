@@ -10,6 +10,22 @@ namespace Fandrel.Tests;
 /// <summary>Start-up runs, each in a load context of its own (see <see cref="StartupTests"/>).</summary>
 public static class StartupScenarios
 {
+    public static void AdaptersWithoutCore()
+    {
+        var errors = new List<string>();
+        EngineConsole.Written += (channel, text) =>
+        {
+            if (channel == EngineConsole.Channel.Error) errors.Add(text);
+        };
+        PelloraLoadHooks.Run();
+        PelloraLoadHooks.Run();
+        const string Missing = " failed to load due to uninitialized PelloraCore. Check scene loading order.";
+        Assert.Equal(
+            ["Pellora-Facebook" + Missing, "Pellora-Adjust" + Missing, "DovettaAds" + Missing, "Pellora-HelpShift" + Missing,
+                "Pellora-Usercentrics" + Missing, "Pellora-KorvanePublishing" + Missing],
+            errors);
+    }
+
     public static void NothingConfigured(string folder)
     {
         var socketsBefore = OpenSockets();

@@ -11,6 +11,10 @@ public sealed class StartupTests
     public Task With_nothing_configured_the_next_scene_loads_at_the_minimum_time_and_no_socket_is_opened() =>
         Isolated.Run(typeof(StartupScenarios), nameof(StartupScenarios.NothingConfigured), Folder());
 
+    [Fact]
+    public Task Without_the_core_each_adapter_says_once_why_it_did_not_load() =>
+        Isolated.Run(typeof(StartupScenarios), nameof(StartupScenarios.AdaptersWithoutCore));
+
     [Theory]
     [InlineData("refuses")]
     [InlineData("hangs")]
