@@ -100,7 +100,7 @@ static class GateTemplates
         var root = new SceneObject("gate.random");
         var plain = Build(root.Transform, "defaultGate", 0, FullWidth, Sign.sum, 10, GateCurrency.cent);
         plain.Owner.SetActive(false);
-        var random = Authored(root.Transform, "randomGate", 0, FullWidth, Glass("gate.pane.random", RandomGlass, RandomEdge), Light("gate.pool.random", RandomGlass),
+        var random = Authored(root.Transform, "randomGate", 0, FullWidth, WorldMaterials.Pane("gate.pane.random", RandomGlass, RandomEdge), WorldMaterials.Pool("gate.pool.random", RandomGlass),
             RandomEdge, "?", new Color(0.30f, 0.08f, 0.52f), null);
         random.isRandom = true;
         random.defaultGate = plain;
@@ -113,7 +113,7 @@ static class GateTemplates
         var root = new SceneObject("gate.constant");
         var plain = Build(root.Transform, "defaultGate", 0, FullWidth, Sign.sum, 10, GateCurrency.cent);
         plain.Owner.SetActive(false);
-        var constant = Authored(root.Transform, "constantGate", 0, FullWidth, Glass("gate.pane.constant", ConstantGlass, ConstantEdge), Light("gate.pool.constant", ConstantGlass),
+        var constant = Authored(root.Transform, "constantGate", 0, FullWidth, WorldMaterials.Pane("gate.pane.constant", ConstantGlass, ConstantEdge), WorldMaterials.Pool("gate.pool.constant", ConstantGlass),
             ConstantEdge, "=", new Color(0.02f, 0.34f, 0.30f), Icons.Texture(Icon.Coin));
         constant.isConstantGate = true;
         constant.currency = GateCurrency.cent;
@@ -127,7 +127,7 @@ static class GateTemplates
         var root = new SceneObject("gate.rewarded");
         var plain = Build(root.Transform, "defaultGate", 0, HalfWidth, Sign.sum, 10, GateCurrency.cent);
         plain.Owner.SetActive(false);
-        var reward = Authored(root.Transform, "rewardedGate", 0, HalfWidth, Glass("gate.pane.reward", RewardGlass, RewardEdge), Light("gate.pool.reward", RewardGlass),
+        var reward = Authored(root.Transform, "rewardedGate", 0, HalfWidth, WorldMaterials.Pane("gate.pane.reward", RewardGlass, RewardEdge), WorldMaterials.Pool("gate.pool.reward", RewardGlass),
             RewardEdge, "x2", new Color(0.55f, 0.28f, 0f), Icons.Texture(Icon.Video));
         reward.isRewarded = true;
         reward.type = GateType.reward;
@@ -199,26 +199,4 @@ static class GateTemplates
         a.neighbor = b;
         b.neighbor = a;
     }
-
-    static Material Glass(string name, Color glass, Color edge) => new()
-    {
-        Name = name,
-        Shader = ShaderKind.GlassGate,
-        Color = glass.WithAlpha(0.62f),
-        HighlightColor = edge,
-        Emission = glass.Scaled(0.35f),
-        Blend = BlendMode.Alpha,
-        DoubleSided = true,
-        ReceivesShadows = false,
-        SortOrder = 1,
-    };
-
-    static Material Light(string name, Color light) => new()
-    {
-        Name = name,
-        Shader = ShaderKind.Unlit,
-        Color = light.Scaled(0.55f).WithAlpha(1f),
-        Blend = BlendMode.Additive,
-        ReceivesShadows = false,
-    };
 }

@@ -62,7 +62,8 @@ public static class WorldMaterials
         ReceivesShadows = false,
     };
 
-    static Material Pane(string name, Color glass, Color edge) => new()
+    /// <summary>A gate's glass pane, tinted by its sign and lit at its edge.</summary>
+    public static Material Pane(string name, Color glass, Color edge) => new()
     {
         Name = name,
         Shader = ShaderKind.GlassGate,
@@ -75,7 +76,8 @@ public static class WorldMaterials
         SortOrder = 1,
     };
 
-    static Material Pool(string name, Color light) => new()
+    /// <summary>The pool of light a gate casts on the road.</summary>
+    public static Material Pool(string name, Color light) => new()
     {
         Name = name,
         Shader = ShaderKind.Unlit,
