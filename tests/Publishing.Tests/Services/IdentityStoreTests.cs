@@ -42,6 +42,8 @@ public sealed class IdentityStoreTests : IDisposable
     {
         world.Prefs.Set(KorvaneIdentityStore.IdentityKey, IdentityWorld.Anonymous());
         Assert.Contains("\"token\":\"anon-token\"", Stored(KorvaneIdentityStore.IdentityKey), StringComparison.Ordinal);
+        Assert.Equal(["networkId", "appId", "playerId", "tokenPlayerId", "token", "tokenExpiresAt", "isTokenExpired", "isSdkManaged", "installCredentials"],
+            Newtonsoft.Json.Linq.JObject.Parse(Stored(KorvaneIdentityStore.IdentityKey)).Properties().Select(p => p.Name));
 
         var store = world.Store();
         Assert.Equal(("anon-token", 99L), (store.Identity?.Token, store.Identity?.InstallCredentials?.Id));
