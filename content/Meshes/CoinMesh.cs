@@ -5,8 +5,9 @@ using Fandrel.Platform.Rendering;
 namespace Fandrel.Content.Meshes;
 
 /// <summary>
-/// Coins: a near one with a raised rim, a darker groove inside it and a star on each face, and a plain one for
-/// the crowd's far rows. Both are 1 across, with their faces towards -z and +z.
+/// Coins: a near one with a raised rim, a darker groove inside it, a flat face and an emblem on each face, and a
+/// plain disc for the crowd's far rows. Both are 1 across, with their faces towards -z and +z. The lathe runs
+/// along y; the coin is turned so its faces look along the track.
 /// </summary>
 public static class CoinMesh
 {
@@ -16,76 +17,106 @@ public static class CoinMesh
     const int Segments = 24;
     const int FarSegments = 12;
     const float FaceHeight = 0.05f;
-    const float StarOuter = 0.25f, StarInner = 0.11f, StarHeight = 0.03f;
+    const float EmblemRise = 0.028f;
 
     static readonly Color Rim = new(1f, 1f, 1f);
-    static readonly Color Face = new(0.94f, 0.94f, 0.94f);
-    static readonly Color Groove = new(0.5f, 0.45f, 0.42f);
+    static readonly Color Face = new(0.93f, 0.93f, 0.93f);
+    static readonly Color Groove = new(0.48f, 0.43f, 0.40f);
 
-    /// <summary>One side, from the rim's outer edge to the centre, as (radius, height, colour).</summary>
-    static readonly (float R, float H, Color C)[] Side =
-    [
-        (0.5f, 0.045f, Rim),
-        (0.47f, HalfThickness, Rim),
-        (0.41f, HalfThickness, Rim),
-        (0.395f, 0.05f, Groove),
-        (0.385f, 0.038f, Groove),
-        (0.365f, 0.038f, Groove),
-        (0.355f, FaceHeight, Face),
-        (0f, FaceHeight, Face),
-    ];
+    /// <summary>The shapes a coin's face can carry, so coins of different values read apart even when they spin.</summary>
+    public enum Emblem
+    {
+        /// <summary>A round boss with a dimple ring: the small change.</summary>
+        Boss,
+        /// <summary>A five-pointed star.</summary>
+        Star,
+        /// <summary>A star inside a second raised ring.</summary>
+        RingedStar,
+    }
 
     /// <summary>The near coin, about 700 triangles.</summary>
-    public static Mesh Near(string name = "coin") => NearBuilder().ToMesh(name);
-
-    /// <summary>The far coin: a plain disc of about 50 triangles.</summary>
-    public static Mesh Far(string name = "coin.far") => FarBuilder().ToMesh(name);
-
-    public static MeshBuilder NearBuilder()
+    public static Mesh Near(Emblem emblem = Emblem.Star, string name = "coin")
     {
-        // The profile climbs from the centre of the back face, round the edge, to the centre of the front face.
-        var profile = new List<Vector2>();
-        var shades = new List<Color>();
-        for (var i = Side.Length - 1; i >= 0; i--)
-        {
-            profile.Add(new(Side[i].R, -Side[i].H));
-            shades.Add(Side[i].C);
-        }
-        foreach (var s in Side)
-        {
-            profile.Add(new(s.R, s.H));
-            shades.Add(s.C);
-        }
-
         var lathe = new MeshBuilder();
-        var points = profile.ToArray();
+        var (points, shades) = Profile(emblem == Emblem.RingedStar);
         lathe.Lathe(points, Segments, (p, _) => ShadeAt(points, shades, p), startAngle: MathF.PI / 2);
 
-        var star = Star();
-        var emblem = new MeshBuilder();
-        emblem.Pyramid(star, FaceHeight - 0.002f, StarHeight, (_, _) => Rim);
-        lathe.Append(emblem, Matrix4x4.Identity);
-        lathe.Append(emblem, Matrix4x4.CreateScale(1, -1, 1));
+        var raised = new MeshBuilder();
+        switch (emblem)
+        {
+            case Emblem.Boss:
+                Vector2[] boss = [new(0, FaceHeight - 0.002f), new(0.17f, FaceHeight - 0.002f), new(0.17f, FaceHeight + 0.012f),
+                    new(0.14f, FaceHeight + EmblemRise), new(0, FaceHeight + EmblemRise + 0.004f)];
+                raised.Lathe(boss, Segments, (_, _) => Rim, startAngle: MathF.PI / 2);
+                break;
+            case Emblem.Star:
+                raised.Pyramid(Star(0.25f, 0.11f), FaceHeight - 0.002f, EmblemRise, (_, _) => Rim);
+                break;
+            default:
+                raised.Pyramid(Star(0.19f, 0.085f), FaceHeight - 0.002f, EmblemRise, (_, _) => Rim);
+                break;
+        }
+        lathe.Append(raised, Matrix4x4.Identity);
+        lathe.Append(raised, Matrix4x4.CreateScale(1, -1, 1));
 
         var coin = new MeshBuilder();
         coin.Append(lathe, FaceForward);
-        return coin;
+        return coin.ToMesh(name);
     }
 
-    public static MeshBuilder FarBuilder()
+    /// <summary>The far coin: a plain disc of about 50 triangles, the same size as the near one.</summary>
+    public static Mesh Far(string name = "coin.far")
     {
         var lathe = new MeshBuilder();
         Vector2[] profile = [new(0, -HalfThickness), new(Radius, -HalfThickness), new(Radius, HalfThickness), new(0, HalfThickness)];
-        lathe.Lathe(profile, FarSegments, (p, n) => MathF.Abs(n.Y) > 0.5f ? Face : Rim, startAngle: MathF.PI / 2);
+        lathe.Lathe(profile, FarSegments, (_, n) => MathF.Abs(n.Y) > 0.5f ? Face : Rim, startAngle: MathF.PI / 2);
         var coin = new MeshBuilder();
         coin.Append(lathe, FaceForward);
-        return coin;
+        return coin.ToMesh(name);
+    }
+
+    /// <summary>One side from the rim's outer edge to the centre, mirrored for the other side, as (radius, height) with colours.</summary>
+    static (Vector2[] Points, Color[] Shades) Profile(bool innerRing)
+    {
+        var side = new List<(float R, float H, Color C)>
+        {
+            (Radius, 0.042f, Rim),
+            (0.475f, HalfThickness, Rim),
+            (0.41f, HalfThickness, Rim),
+            (0.395f, 0.05f, Groove),
+            (0.385f, 0.038f, Groove),
+            (0.365f, 0.038f, Groove),
+            (0.355f, FaceHeight, Face),
+        };
+        if (innerRing)
+        {
+            side.Add((0.30f, FaceHeight, Face));
+            side.Add((0.285f, HalfThickness - 0.004f, Rim));
+            side.Add((0.255f, HalfThickness - 0.004f, Rim));
+            side.Add((0.24f, FaceHeight, Face));
+        }
+        side.Add((0f, FaceHeight, Face));
+
+        // The profile climbs from the centre of the back face, round the edge, to the centre of the front face.
+        var points = new List<Vector2>();
+        var shades = new List<Color>();
+        for (var i = side.Count - 1; i >= 0; i--)
+        {
+            points.Add(new(side[i].R, -side[i].H));
+            shades.Add(side[i].C);
+        }
+        foreach (var s in side)
+        {
+            points.Add(new(s.R, s.H));
+            shades.Add(s.C);
+        }
+        return (points.ToArray(), shades.ToArray());
     }
 
     /// <summary>Turns the lathe's y axis onto z, so the faces look along the track.</summary>
     static readonly Matrix4x4 FaceForward = Matrix4x4.CreateRotationX(MathF.PI / 2);
 
-    static Color ShadeAt(Vector2[] profile, List<Color> shades, Vector3 p)
+    static Color ShadeAt(Vector2[] profile, Color[] shades, Vector3 p)
     {
         var r = MathF.Sqrt(p.X * p.X + p.Z * p.Z);
         var best = 0;
@@ -102,13 +133,13 @@ public static class CoinMesh
         return shades[best];
     }
 
-    static Vector2[] Star()
+    static Vector2[] Star(float outer, float inner)
     {
         var points = new Vector2[10];
         for (var i = 0; i < points.Length; i++)
         {
             var angle = -MathF.PI / 2 + MathF.Tau * i / points.Length;
-            var r = i % 2 == 0 ? StarOuter : StarInner;
+            var r = i % 2 == 0 ? outer : inner;
             points[i] = new(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
         }
         return points;

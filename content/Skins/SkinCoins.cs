@@ -16,12 +16,12 @@ namespace Fandrel.Content.Skins;
 /// </summary>
 public static class SkinCoins
 {
-    const float Thickness = 0.06f;
-    /// <summary>The mesh is one unit across and 0.14 thick; these turn it into a coin of the design's size.</summary>
+    internal const float Thickness = 0.06f;
+    /// <summary>The mesh is one unit across and 0.14 thick; these turn it into a coin of the given size.</summary>
     const float MeshThickness = 0.14f;
     const float TiltDegrees = -12f;
     /// <summary>Beyond this the plain slab stands in for the detailed coin, in metres from the camera.</summary>
-    const float FarDistance = 9f;
+    internal const float FarDistance = 9f;
     static readonly int[] Values = [5, 25, 50];
 
     /// <summary>Painted parts: coloured by their vertices, with a soft rim of light.</summary>
@@ -52,15 +52,8 @@ public static class SkinCoins
         var far = new Lazy<Mesh>(() => SkinMeshes.Far(design, name + ".far"));
         var metal = new Lazy<Material>(() => MetalOf(look.Metal, name));
         float across = look.Across;
-        return new CoinTemplate(name, value, Thickness, () =>
+        return new CoinTemplate(name, value, Thickness, () => Body(value, across, mesh =>
         {
-            var root = new SceneObject($"coin{value}") { Tag = Coin.CoinTag };
-            int layer = Layers.Find(ClassicSkin.CrowdLayer);
-            if (layer >= 0) root.Layer = layer;
-            var mesh = new SceneObject("mesh", root.Transform);
-            mesh.Transform.LocalPosition = new Vector3(0, across / 2, 0);
-            mesh.Transform.LocalEulerAngles = new Vector3(TiltDegrees, 0, 0);
-            mesh.Transform.LocalScale = new Vector3(across, across, Thickness / MeshThickness);
             var (near, paint, glow) = meshes.Value;
             // A painted body is drawn by the painted mesh; far away it is the slab in the paint.
             bool painted = design.BodyPaint is not null;
@@ -69,14 +62,30 @@ public static class SkinCoins
                 new SceneObject("paint", mesh.Transform).Add(new MeshRenderer(paint, Paint) { FarMesh = painted ? far.Value : SkinMeshes.Nothing.Value, FarDistance = FarDistance });
             if (glow is not null)
                 new SceneObject("glow", mesh.Transform).Add(new MeshRenderer(glow, Glow) { FarMesh = SkinMeshes.Nothing.Value, FarDistance = FarDistance, CastsShadows = false });
-            var box = root.Add(new BoxCollider { IsTrigger = true, Size = new(across, across, Thickness), Center = new(0, across / 2, 0) });
-            root.Add(new Rigidbody { IsKinematic = true });
-            root.Add<CustomGravity>();
-            root.Add(new NavAgent { Radius = across / 2 });
-            var follow = root.Add(new Follow { mesh = mesh.Transform, coinCollider = box, Height = Thickness, MeshInitialEuler = new Vector3(TiltDegrees, 0, 0) });
-            root.Add(new Coin { value = value, follow = follow });
-            return root;
-        });
+        }));
+    }
+
+    /// <summary>
+    /// A crowd coin of <paramref name="value"/> cents, <paramref name="across"/> metres wide: its trigger, body,
+    /// agent and follower, and the tilted mesh object that <paramref name="dress"/> gives its renderers.
+    /// </summary>
+    internal static SceneObject Body(int value, float across, Action<SceneObject> dress)
+    {
+        var root = new SceneObject($"coin{value}") { Tag = Coin.CoinTag };
+        int layer = Layers.Find(ClassicSkin.CrowdLayer);
+        if (layer >= 0) root.Layer = layer;
+        var mesh = new SceneObject("mesh", root.Transform);
+        mesh.Transform.LocalPosition = new Vector3(0, across / 2, 0);
+        mesh.Transform.LocalEulerAngles = new Vector3(TiltDegrees, 0, 0);
+        mesh.Transform.LocalScale = new Vector3(across, across, Thickness / MeshThickness);
+        dress(mesh);
+        var box = root.Add(new BoxCollider { IsTrigger = true, Size = new(across, across, Thickness), Center = new(0, across / 2, 0) });
+        root.Add(new Rigidbody { IsKinematic = true });
+        root.Add<CustomGravity>();
+        root.Add(new NavAgent { Radius = across / 2 });
+        var follow = root.Add(new Follow { mesh = mesh.Transform, coinCollider = box, Height = Thickness, MeshInitialEuler = new Vector3(TiltDegrees, 0, 0) });
+        root.Add(new Coin { value = value, follow = follow });
+        return root;
     }
 
     static Material MetalOf(Metal m, string name) => new()
