@@ -14,14 +14,15 @@ public static class CoinMesh
     public const float Radius = 0.5f;
     public const float HalfThickness = 0.07f;
 
+    /// <summary>The height of the flat face, on which emblems stand.</summary>
+    public const float FaceHeight = 0.05f;
+
     const int Segments = 24;
     const int FarSegments = 12;
-    const float FaceHeight = 0.05f;
     const float EmblemRise = 0.028f;
 
-    static readonly Color Rim = new(1f, 1f, 1f);
-    static readonly Color Face = new(0.93f, 0.93f, 0.93f);
-    static readonly Color Groove = new(0.48f, 0.43f, 0.40f);
+    /// <summary>The relief's shades, which the metal's colours multiply: the raised rim and emblems, the flat face, the groove.</summary>
+    public static readonly Color Rim = new(1f, 1f, 1f), Face = new(0.93f, 0.93f, 0.93f), Groove = new(0.48f, 0.43f, 0.40f);
 
     /// <summary>The shapes a coin's face can carry, so coins of different values read apart even when they spin.</summary>
     public enum Emblem
@@ -75,42 +76,41 @@ public static class CoinMesh
         return coin.ToMesh(name);
     }
 
-    /// <summary>One side from the rim's outer edge to the centre, mirrored for the other side, as (radius, height) with colours.</summary>
     static (Vector2[] Points, Color[] Shades) Profile(bool innerRing)
     {
-        var side = new List<(float R, float H, Color C)>
+        var relief = Relief(innerRing);
+        return ([.. relief.Select(r => new Vector2(r.S * Radius, r.H))], [.. relief.Select(r => r.C)]);
+    }
+
+    /// <summary>
+    /// A coin's relief, from the centre of the back face round the rim to the centre of the front face, as
+    /// (fraction of the radius, height, shade): a raised rim, a darker groove inside it and a flat face, with a
+    /// second raised ring inside the face when <paramref name="innerRing"/>.
+    /// </summary>
+    public static (float S, float H, Color C)[] Relief(bool innerRing)
+    {
+        var side = new List<(float S, float H, Color C)>
         {
-            (Radius, 0.042f, Rim),
-            (0.475f, HalfThickness, Rim),
-            (0.41f, HalfThickness, Rim),
-            (0.395f, 0.05f, Groove),
-            (0.385f, 0.038f, Groove),
-            (0.365f, 0.038f, Groove),
-            (0.355f, FaceHeight, Face),
+            (1f, 0.042f, Rim),
+            (0.95f, HalfThickness, Rim),
+            (0.82f, HalfThickness, Rim),
+            (0.79f, 0.05f, Groove),
+            (0.77f, 0.038f, Groove),
+            (0.73f, 0.038f, Groove),
+            (0.71f, FaceHeight, Face),
         };
         if (innerRing)
         {
-            side.Add((0.30f, FaceHeight, Face));
-            side.Add((0.285f, HalfThickness - 0.004f, Rim));
-            side.Add((0.255f, HalfThickness - 0.004f, Rim));
-            side.Add((0.24f, FaceHeight, Face));
+            side.Add((0.6f, FaceHeight, Face));
+            side.Add((0.57f, HalfThickness - 0.004f, Rim));
+            side.Add((0.51f, HalfThickness - 0.004f, Rim));
+            side.Add((0.48f, FaceHeight, Face));
         }
         side.Add((0f, FaceHeight, Face));
-
-        // The profile climbs from the centre of the back face, round the edge, to the centre of the front face.
-        var points = new List<Vector2>();
-        var shades = new List<Color>();
-        for (var i = side.Count - 1; i >= 0; i--)
-        {
-            points.Add(new(side[i].R, -side[i].H));
-            shades.Add(side[i].C);
-        }
-        foreach (var s in side)
-        {
-            points.Add(new(s.R, s.H));
-            shades.Add(s.C);
-        }
-        return (points.ToArray(), shades.ToArray());
+        var relief = new List<(float, float, Color)>();
+        for (int i = side.Count - 1; i >= 0; i--) relief.Add((side[i].S, -side[i].H, side[i].C));
+        relief.AddRange(side);
+        return [.. relief];
     }
 
     /// <summary>Turns the lathe's y axis onto z, so the faces look along the track.</summary>

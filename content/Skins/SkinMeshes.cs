@@ -12,13 +12,11 @@ namespace Fandrel.Content.Skins;
 /// </summary>
 public static class SkinMeshes
 {
-    const float HalfThickness = 0.07f, FaceHeight = 0.05f;
+    const float HalfThickness = CoinMesh.HalfThickness, FaceHeight = CoinMesh.FaceHeight;
     const float DonutHalfThickness = 0.11f;
     const int DonutSection = 14;
 
-    static readonly Color Rim = new(1f, 1f, 1f);
-    static readonly Color Face = new(0.93f, 0.93f, 0.93f);
-    static readonly Color Groove = new(0.48f, 0.43f, 0.40f);
+    static readonly Color Rim = CoinMesh.Rim, Face = CoinMesh.Face;
 
     /// <summary>Turns the spun shape's y axis onto z, so the faces look along the track.</summary>
     static readonly Matrix4x4 FaceForward = Matrix4x4.CreateRotationX(MathF.PI / 2);
@@ -35,8 +33,8 @@ public static class SkinMeshes
         var glow = new MeshBuilder();
         var outline = ToLathePlane(CoinShapes.Outline(design.Outline));
         if (design.Donut) Donut(paint, outline, design.BodyPaint ?? Rim);
-        else if (design.BodyPaint is { } body) Spin(paint, outline, Profile(look.InnerRing), c => Tint(body, c));
-        else Spin(metal, outline, Profile(look.InnerRing), c => c);
+        else if (design.BodyPaint is { } body) Spin(paint, outline, CoinMesh.Relief(look.InnerRing), c => Tint(body, c));
+        else Spin(metal, outline, CoinMesh.Relief(look.InnerRing), c => c);
         float face = design.Donut ? DonutHalfThickness + 0.004f : FaceHeight;
         foreach (var part in look.Emblem)
         {
@@ -77,33 +75,6 @@ public static class SkinMeshes
     }
 
     static Color Tint(Color paint, Color relief) => new(paint.R * relief.R, paint.G * relief.G, paint.B * relief.B, paint.A);
-
-    /// <summary>One side from the rim's outer edge to the centre, mirrored for the other side.</summary>
-    static (float S, float H, Color C)[] Profile(bool innerRing)
-    {
-        var side = new List<(float S, float H, Color C)>
-        {
-            (1f, 0.042f, Rim),
-            (0.95f, HalfThickness, Rim),
-            (0.82f, HalfThickness, Rim),
-            (0.79f, 0.05f, Groove),
-            (0.77f, 0.038f, Groove),
-            (0.73f, 0.038f, Groove),
-            (0.71f, FaceHeight, Face),
-        };
-        if (innerRing)
-        {
-            side.Add((0.6f, FaceHeight, Face));
-            side.Add((0.57f, HalfThickness - 0.004f, Rim));
-            side.Add((0.51f, HalfThickness - 0.004f, Rim));
-            side.Add((0.48f, FaceHeight, Face));
-        }
-        side.Add((0f, FaceHeight, Face));
-        var profile = new List<(float, float, Color)>();
-        for (int i = side.Count - 1; i >= 0; i--) profile.Add((side[i].S, -side[i].H, side[i].C));
-        profile.AddRange(side);
-        return [.. profile];
-    }
 
     /// <summary>
     /// Spins a profile of (fraction of the outline, height) points round the outline, each step of the profile a
