@@ -92,7 +92,8 @@ public sealed partial class PelloraLog
                  {
                      s.GameSecret, s.GameId, s.AdjustAppKey, s.FacebookAppId, s.FacebookClientToken, s.MediationSdkKey,
                      s.BannerAdUnitId, s.InterstitialAdUnitId, s.RewardedAdUnitId, s.RewardedHighAdUnitId,
-                     s.RewardedMidAdUnitId, s.RewardedNormalAdUnitId, s.ConsentSettingsId, s.SupportEmail,
+                     s.RewardedMidAdUnitId, s.RewardedNormalAdUnitId, s.RewardedHighTestAdUnitId, s.RewardedMidTestAdUnitId,
+                     s.RewardedNormalTestAdUnitId, s.ConsentSettingsId, s.SupportEmail,
                      s.HelpShiftAppId, s.HelpShiftDomain,
                  })
         {

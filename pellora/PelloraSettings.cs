@@ -23,6 +23,11 @@ public sealed record PelloraSettings
     public string RewardedHighAdUnitId { get; init; } = "";
     public string RewardedMidAdUnitId { get; init; } = "";
     public string RewardedNormalAdUnitId { get; init; } = "";
+
+    /// <summary>The price-floor tiers used instead when the open answer turns the test flow on.</summary>
+    public string RewardedHighTestAdUnitId { get; init; } = "";
+    public string RewardedMidTestAdUnitId { get; init; } = "";
+    public string RewardedNormalTestAdUnitId { get; init; } = "";
     public string ConsentSettingsId { get; init; } = "";
     public string SupportEmail { get; init; } = "";
 

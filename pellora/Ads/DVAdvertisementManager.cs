@@ -136,9 +136,10 @@ public sealed partial class DVAdvertisementManager : Behaviour
         _bannerAdUnit = UnitOrDefault(remote.Get(RemoteKeys.CustomBannerAdUnit, DovettaApplovinIDs.BannerAdUnit), DovettaApplovinIDs.BannerAdUnit);
         _interstitialAdUnit = UnitOrDefault(remote.Get(RemoteKeys.CustomInterstitialAdUnit, DovettaApplovinIDs.InterstitialAdUnit), DovettaApplovinIDs.InterstitialAdUnit);
         _rewardedVideoAdUnit = UnitOrDefault(remote.Get(RemoteKeys.CustomRewardedAdUnit, DovettaApplovinIDs.RewardedAdUnit), DovettaApplovinIDs.RewardedAdUnit);
-        _rewardedVideoHighAdUnit = DovettaApplovinIDs.RewardedHighAdUnit;
-        _rewardedVideoMidAdUnit = DovettaApplovinIDs.RewardedMidAdUnit;
-        _rewardedVideoNormalAdUnit = DovettaApplovinIDs.RewardedNormalAdUnit;
+        var testFlow = _isBidFloorTestFlowEnabled;
+        _rewardedVideoHighAdUnit = testFlow ? DovettaApplovinIDs.RewardedHighTestAdUnit : DovettaApplovinIDs.RewardedHighAdUnit;
+        _rewardedVideoMidAdUnit = testFlow ? DovettaApplovinIDs.RewardedMidTestAdUnit : DovettaApplovinIDs.RewardedMidAdUnit;
+        _rewardedVideoNormalAdUnit = testFlow ? DovettaApplovinIDs.RewardedNormalTestAdUnit : DovettaApplovinIDs.RewardedNormalAdUnit;
         timers = ParseRetryPeriods(adConfig.Parameter(RemoteKeys.RetryPeriods));
         revenueForwarding = new RevenueForwardingUtils(remote.GetDouble(RemoteKeys.RevenueForwardingThreshold, DefaultRevenueForwardingThreshold),
             remote.GetInt(RemoteKeys.RevenueForwardingPercentage, DefaultRevenueForwardingPercentage));

@@ -10,5 +10,8 @@ public static class DovettaApplovinIDs
     public static string RewardedHighAdUnit => PelloraHost.Settings.RewardedHighAdUnitId;
     public static string RewardedMidAdUnit => PelloraHost.Settings.RewardedMidAdUnitId;
     public static string RewardedNormalAdUnit => PelloraHost.Settings.RewardedNormalAdUnitId;
+    public static string RewardedHighTestAdUnit => PelloraHost.Settings.RewardedHighTestAdUnitId;
+    public static string RewardedMidTestAdUnit => PelloraHost.Settings.RewardedMidTestAdUnitId;
+    public static string RewardedNormalTestAdUnit => PelloraHost.Settings.RewardedNormalTestAdUnitId;
     public static string AmazonRewardedSlot => "";
 }

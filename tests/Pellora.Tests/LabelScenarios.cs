@@ -188,4 +188,57 @@ public static class LabelScenarios
             revenue.Callback.Select(p => p.Key + "=" + p.Value));
         Assert.True(run.Until(ads.isRewardedVideoAvailable, 5), "the next ad was not loaded");
     }
+
+    /// <summary>
+    /// Rewarded price floors on: the tiers load high, mid, normal in turn, the high one is shown first and asked for
+    /// again once closed; with the test flow on, the test tiers stand in for them.
+    /// </summary>
+    public static void PriceFloorTiers(string folder, bool testFlow)
+    {
+        string[] tiers = ["rwhigh", "rwmid", "rwnormal"], testTiers = ["testhigh", "testmid", "testnormal"];
+        var open = new JObject
+        {
+            ["user_id"] = "u1",
+            ["remote_config_json"] = """{"tag":"t","data":{"keys":[],"values":[]}}""",
+            ["ad_config"] = new JObject
+            {
+                ["bidfloor_rw_enabled"] = true,
+                ["bidfloor_test_flow_enabled"] = testFlow,
+                ["parameters"] = new JArray(new JObject { ["key"] = "retry_periods", ["value"] = "3,9" }),
+            },
+        };
+        var settings = new PelloraSettings
+        {
+            GameId = LabelRun.GameId,
+            GameSecret = LabelRun.GameSecret,
+            RewardedAdUnitId = "desktop-rewarded",
+            RewardedHighAdUnitId = tiers[0],
+            RewardedMidAdUnitId = tiers[1],
+            RewardedNormalAdUnitId = tiers[2],
+            RewardedHighTestAdUnitId = testTiers[0],
+            RewardedMidTestAdUnitId = testTiers[1],
+            RewardedNormalTestAdUnitId = testTiers[2],
+        };
+        var run = new LabelRun(folder, servers => servers.Script(Dovetta.Pellora.PelloraPaths.Open, _ => ServerAnswer.Json(open.ToString())),
+            settings: settings);
+        Assert.True(run.Until(() => run.SplashLoaded, 10));
+        var ads = DVAdvertisementManager.Instance;
+        ads.initLegacy("", false);
+        ads.rewardedAdResultCallback = _ => { };
+        var used = testFlow ? testTiers : tiers;
+        var unused = testFlow ? tiers : testTiers;
+        Assert.Equal([3, 9], ads.RetryPeriods);
+        Assert.True(run.Until(() => used.All(run.Mediation.IsRewardedReady), 5), "the tiers did not all load");
+        Assert.DoesNotContain(unused, run.Mediation.IsRewardedReady);
+        Assert.Equal(string.Join(",", used), run.Mediation.ExtraParameters["disable_b2b_ad_unit_ids"]);
+        Assert.All(used, unit => Assert.Equal("true", run.Mediation.ExtraParameters[unit + ":disable_auto_retries"]));
+        Assert.False(run.Mediation.IsRewardedReady("desktop-rewarded"));
+        Assert.True(ads.isRewardedVideoAvailable());
+
+        ads.showRewardedVideo(DovettaRewardedAd.RewardedAdCategory.Other, DovettaRewardedAd.RewardedAdSource.Other, "");
+        var video = run.Presenter.Video ?? throw new InvalidOperationException("no video shown");
+        Assert.False(run.Mediation.IsRewardedReady(used[0]));
+        video.CloseEarly();
+        Assert.True(run.Until(() => used.All(run.Mediation.IsRewardedReady), 5), "the high tier was not asked for again");
+    }
 }

@@ -43,4 +43,10 @@ public sealed class LabelTests
     [InlineData("failed")]
     public Task A_rewarded_video_reports_how_it_ended(string how) =>
         Isolated.Run(typeof(LabelScenarios), nameof(LabelScenarios.VideoOutcome), Folder(), how);
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public Task With_rewarded_price_floors_the_tiers_load_in_turn_and_the_highest_is_shown(bool testFlow) =>
+        Isolated.Run(typeof(LabelScenarios), nameof(LabelScenarios.PriceFloorTiers), Folder(), testFlow);
 }
