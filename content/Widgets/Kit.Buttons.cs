@@ -91,17 +91,6 @@ public static partial class Kit
         return image;
     }
 
-    /// <summary>An icon on its own, for placing beside text.</summary>
-    public static SceneObject Picture(Icon icon, float size, string name = "picture")
-    {
-        var o = Node(name).Size(size, size);
-        var image = o.Add<Image>();
-        image.Sprite = new Sprite(Icons.Texture(icon, (int)MathF.Ceiling(size)));
-        image.PreserveAspect = true;
-        image.HitTarget = false;
-        return o;
-    }
-
     /// <summary>
     /// The body every button shares: a darker lip, and over it the face (rim, gradient and highlight) that sinks
     /// onto the lip while held.

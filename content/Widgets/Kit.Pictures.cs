@@ -1,3 +1,5 @@
+using System.Numerics;
+using Fandrel.Content.Art;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
 
@@ -16,6 +18,27 @@ public static partial class Kit
         image.PreserveAspect = !(sprite?.IsSliced ?? false);
         image.HitTarget = false;
         return o;
+    }
+
+    /// <summary>An icon on its own, for placing beside text.</summary>
+    public static SceneObject Picture(Icon icon, float size, string name = "picture") =>
+        Picture(name, new Sprite(Icons.Texture(icon, (int)MathF.Ceiling(size))), size, size);
+
+    /// <summary>
+    /// The coins that burst out and fly to the wallet when money is collected: <paramref name="count"/> coins of
+    /// <paramref name="size"/>, named <c>coin.0</c> on, waiting shrunk away in an empty group.
+    /// </summary>
+    public static SceneObject CoinFlight(string name, int count, float size)
+    {
+        var coins = Node(name).Size(0, 0);
+        for (var i = 0; i < count; i++)
+        {
+            var coin = Picture(Icon.Coin, size, $"coin.{i}");
+            coin.Transform.SetParent(coins.Transform, false);
+            coin.At(Anchor.Centre);
+            coin.Transform.LocalScale = Vector3.Zero;
+        }
+        return coins;
     }
 
     /// <summary>A button that is a picture: it darkens and sinks a little while held.</summary>

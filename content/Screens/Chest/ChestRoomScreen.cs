@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fandrel.Content.Art;
 using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
@@ -82,15 +81,7 @@ public static class ChestRoomScreen
         image.PreserveAspect = true;
         image.HitTarget = false;
         item.Add(picture);
-        var coins = new SceneObject("coinAnimator");
-        coins.Size(0, 0).At(Anchor.Centre);
-        for (int i = 0; i < CoinFlightCoins; i++)
-        {
-            var coin = Kit.Picture(Icon.Coin, CoinFlightSize, $"coin.{i}");
-            coin.Transform.SetParent(coins.Transform, false);
-            coin.At(Anchor.Centre);
-            coin.Transform.LocalScale = Vector3.Zero;
-        }
+        var coins = Kit.CoinFlight("coinAnimator", CoinFlightCoins, CoinFlightSize).At(Anchor.Centre);
         face.Add(money, item, coins);
         money.Hide();
         item.Hide();

@@ -30,7 +30,8 @@ public static class HubScreen
     /// <summary>Tap-to-start is the home screen's one main action, so it outsizes the upgrade cards.</summary>
     const float TapToStartWidth = 600f, TapToStartHeight = 172f, TapToStartType = TypeSize.Button * 1.1f;
     const float HighScoreY = -520f;
-    const float CoinFlightCoins = 8, CoinFlightSize = 96f, FlyingKeySize = 96f;
+    const int CoinFlightCoins = 8;
+    const float CoinFlightSize = 96f, FlyingKeySize = 96f;
     /// <summary>Where the transition panel waits before the first level's end: off the screen to the left.</summary>
     const float TransitionParkX = -6000f;
 
@@ -66,15 +67,7 @@ public static class HubScreen
             hub.OnGameContinue();
         });
 
-        var coins = new SceneObject("moneyAnimator");
-        coins.Size(0, 0).At(Anchor.Centre);
-        for (var i = 0; i < CoinFlightCoins; i++)
-        {
-            var coin = Kit.Picture(Icon.Coin, CoinFlightSize, $"coin.{i}");
-            coin.Transform.SetParent(coins.Transform, false);
-            coin.At(Anchor.Centre);
-            coin.Transform.LocalScale = Vector3.Zero;
-        }
+        var coins = Kit.CoinFlight("moneyAnimator", CoinFlightCoins, CoinFlightSize).At(Anchor.Centre);
         var dynamicCanvas = Kit.Overlay("dynamicCanvas", coins);
         var plinko = EndingOverlays.PlinkoHint();
         var idle = EndingOverlays.IdlePanel(() => hub!.DoneForIdleLevel(), out var idleMoney, out var idleDone, out var congrats, out var stick);

@@ -117,19 +117,7 @@ public static class ModeEndScreens
     }
 
     /// <summary>The coins that burst out and fly to the wallet when a reward is collected; they wait shrunk away.</summary>
-    public static SceneObject CoinFlight()
-    {
-        var coins = new SceneObject("coinAnimator");
-        coins.Size(0, 0).At(Anchor.Bottom, 0, 420);
-        for (var i = 0; i < CoinFlightCoins; i++)
-        {
-            var coin = Kit.Picture(Icon.Coin, CoinFlightSize, $"coin.{i}");
-            coin.Transform.SetParent(coins.Transform, false);
-            coin.At(Anchor.Centre);
-            coin.Transform.LocalScale = Vector3.Zero;
-        }
-        return coins;
-    }
+    public static SceneObject CoinFlight() => Kit.CoinFlight("coinAnimator", CoinFlightCoins, CoinFlightSize).At(Anchor.Bottom, 0, 420);
 
     /// <summary>
     /// The failed screen: a ribbon, the headline that rocks, the offer's amount, the retry for a video and the

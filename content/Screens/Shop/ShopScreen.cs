@@ -1,4 +1,3 @@
-using System.Numerics;
 using Fandrel.Content.Art;
 using Fandrel.Content.Skins;
 using Fandrel.Content.Theme;
@@ -18,7 +17,8 @@ public static class ShopScreen
     const float CardHeight = 1190f, TabsY = CardHeight - 40f, TabWidth = 236f, TabHeight = 96f, TabGap = 12f;
     const float PageHeight = 1040f, CellSize = 210f, CellGap = 34f, GridTop = 130f;
     const float UnlockWidth = 460f, FreeWidth = 400f, ActionHeight = 120f, ActionsY = 40f;
-    const float CoinFlightCoins = 6, CoinFlightSize = 80f;
+    const int CoinFlightCoins = 6;
+    const float CoinFlightSize = 80f;
     const float TitleY = 28f, TitleWidth = 340f, CloseY = 150f, VeilHeight = 360f, MarkerHeight = 12f;
 
     public static ShopController Build()
@@ -156,15 +156,7 @@ public static class ShopScreen
             unlockFace.Add(Kit.Display("caption", "UNLOCK RANDOM", TypeSize.Smallest, Palette.GreenDark, UnlockWidth - 40).Localised().At(Anchor.Top, 0, -6),
                 Kit.Picture(Icon.Coin, 62, "coin").At(Anchor.Left, 140, -10));
             var free = Kit.RewardedButton("btnAddDiamonds", "FREE +500", () => { }, FreeWidth, ActionHeight).At(Anchor.Bottom, (UnlockWidth + 30) / 2, ActionsY);
-            var coins = new SceneObject("coinAnimator");
-            coins.Size(0, 0).At(Anchor.Centre);
-            for (int i = 0; i < CoinFlightCoins; i++)
-            {
-                var coin = Kit.Picture(Icon.Coin, CoinFlightSize, $"coin.{i}");
-                coin.Transform.SetParent(coins.Transform, false);
-                coin.At(Anchor.Centre);
-                coin.Transform.LocalScale = Vector3.Zero;
-            }
+            var coins = Kit.CoinFlight("coinAnimator", CoinFlightCoins, CoinFlightSize).At(Anchor.Centre);
             free.Add(coins);
             o.Add(unlock, free);
             o.Add(new CustomTab
