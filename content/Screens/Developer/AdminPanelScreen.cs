@@ -52,16 +52,7 @@ public static class AdminPanelScreen
 
         var tab = Kit.TextButton(ButtonKind.Danger, "btnAdmin", Localizations.Get("ADMIN"), () => { }, 190, 96, TypeSize.Caption)
             .At(Anchor.Left, Metrics.Margin + 95, 380);
-        card.Part<Button>("btnCloseAdmin").Clicked.Add(() =>
-        {
-            card.Hide();
-            tab.Show();
-        });
-        tab.Get<Button>()!.Clicked.Add(() =>
-        {
-            tab.Hide();
-            card.Show();
-        });
+        DebugPanelScreen.FoldAway(tab, card, "btnCloseAdmin");
 
         var o = new SceneObject("adminMode");
         o.Fill();

@@ -70,16 +70,7 @@ public static class DebugPanelScreen
 
         var tab = Kit.TextButton(ButtonKind.Icon, "btnDebug", "DEV", () => { }, 150, 96, TypeSize.Caption)
             .At(Anchor.TopRight, -Metrics.Margin - 75, -330);
-        card.Part<Button>("btnCloseDebug").Clicked.Add(() =>
-        {
-            card.Hide();
-            tab.Show();
-        });
-        tab.Get<Button>()!.Clicked.Add(() =>
-        {
-            tab.Hide();
-            card.Show();
-        });
+        FoldAway(tab, card, "btnCloseDebug");
 
         var canvas = Kit.ScreenCanvas("debugPanel", SortOrder, tab, card);
         panel = canvas.Add(new DebugPanel
@@ -93,6 +84,21 @@ public static class DebugPanelScreen
             inputText = field.Get<TextField>()!,
         });
         return canvas;
+    }
+
+    /// <summary>The tab opens the card in its place; the card's close button folds it back into the tab.</summary>
+    internal static void FoldAway(SceneObject tab, SceneObject card, string closeButton)
+    {
+        card.Part<Button>(closeButton).Clicked.Add(() =>
+        {
+            card.Hide();
+            tab.Show();
+        });
+        tab.Get<Button>()!.Clicked.Add(() =>
+        {
+            tab.Hide();
+            card.Show();
+        });
     }
 
     static SceneObject Small(string name, string label, Action onClick, float width = SmallWidth, ButtonKind kind = ButtonKind.Secondary) =>

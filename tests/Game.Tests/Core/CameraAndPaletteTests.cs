@@ -8,7 +8,7 @@ using Fandrel.Platform.UI;
 
 namespace Fandrel.Tests.Core;
 
-public sealed class CameraAndPaletteTests
+public sealed class CameraAndPaletteTests : IDisposable
 {
     static readonly Vector3 StartOffset = new(0, 1.8f, -3.21f);
     static readonly Vector3 StartEuler = new(20.75f, 0, 0);
@@ -22,6 +22,15 @@ public sealed class CameraAndPaletteTests
         RemoteConfig.GetInstance().variables.Clear();
         GameManager.instance = null;
         DebugPanel.instance = null;
+    }
+
+    public void Dispose()
+    {
+        var engine = host.Engine!;
+        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
+            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        DebugPanel.instance = null;
+        GameManager.instance = null;
     }
 
     (CameraManager Cameras, VirtualCamera Main, VirtualCamera HighScore) StartCameras()
