@@ -37,9 +37,7 @@ public sealed class InterfaceTests
     {
         var (host, engine, _, clicks) = Start();
         using var _h = host;
-        var pixels = host.Capture(engine);
-        Desktop.Rendering.FrameCapture.SavePng(RenderingTests.ShotPath("interface.png"), pixels, 540, 960);
-        var shot = new Shot(pixels, 540, 960);
+        var shot = Shot.Save("interface.png", host.Capture(engine));
         var view = new CanvasViewport(540, 960);
         var centre = view.ToWindow(new Vector2(540, 560));
         Assert.True(IsGreen(shot.At((int)centre.X - 120, (int)centre.Y)), "the button's face is drawn where it can be pressed");

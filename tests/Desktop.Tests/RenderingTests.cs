@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Meshes;
-using Fandrel.Desktop.Rendering;
 using Fandrel.Desktop.Window;
 using Fandrel.Platform;
 using Fandrel.Platform.Rendering;
@@ -12,13 +11,6 @@ namespace Fandrel.Tests;
 [Collection(WindowCollection.Name)]
 public sealed class RenderingTests
 {
-    internal static string ShotPath(string name)
-    {
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        return Path.Combine(dir, name);
-    }
-
     static (WindowHost Host, Engine Engine) Start(Vector3 eye, float pitchDegrees)
     {
         var host = new WindowHost(new WindowOptions { Title = "Fandrel rendering test", Size = (540, 960), VSync = false });
@@ -45,9 +37,7 @@ public sealed class RenderingTests
     static Shot Draw(WindowHost host, Engine engine, string name)
     {
         engine.Step();
-        var pixels = host.Capture(engine);
-        FrameCapture.SavePng(ShotPath(name), pixels, 540, 960);
-        return new Shot(pixels, 540, 960);
+        return Shot.Save(name, host.Capture(engine));
     }
 
     [Fact]

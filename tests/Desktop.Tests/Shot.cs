@@ -3,6 +3,16 @@ namespace Fandrel.Tests;
 /// <summary>A read-back frame, asked about colours in regions given as fractions from the top left.</summary>
 sealed class Shot(byte[] rgba, int width, int height)
 {
+    /// <summary>
+    /// Keeps a frame of the phone-sized window as <paramref name="name"/> in the shots folder beside the tests, to
+    /// be looked at, and returns it to be asked about.
+    /// </summary>
+    public static Shot Save(string name, byte[] rgba)
+    {
+        Shot.Save(name, rgba);
+        return new Shot(rgba, 540, 960);
+    }
+
     public (byte R, byte G, byte B) At(int x, int y)
     {
         int i = (y * width + x) * 4;

@@ -5,7 +5,6 @@ using Fandrel.Content.Screens.Loading;
 using Fandrel.Content.Screens.Settings;
 using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
-using Fandrel.Desktop.Rendering;
 using Fandrel.Desktop.Window;
 using Fandrel.Game;
 using Fandrel.Platform;
@@ -30,9 +29,7 @@ public sealed class HomeCornerLookTests
 
     static void Save(WindowHost host, Engine engine, string name)
     {
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        FrameCapture.SavePng(Path.Combine(dir, name + ".png"), host.Capture(engine), 540, 960);
+        Shot.Save(name + ".png", host.Capture(engine));
     }
 
     /// <summary>

@@ -38,13 +38,11 @@ public sealed class HubScreenLookTests
             hub = HubScreen.Build().Get<UIController>();
         });
         engine.Scenes.Load("study");
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
         void Shoot(string name, double seconds)
         {
             for (var i = 0; i < 60 * seconds; i++) engine.Step();
             Assert.Empty(engine.Faults);
-            Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"hub-{name}-{language}.png"), host.Capture(engine), 540, 960);
+            Shot.Save($"hub-{name}-{language}.png", host.Capture(engine));
         }
 
         GameManager.Keys = 1;
@@ -105,9 +103,7 @@ public sealed class HubScreenLookTests
         crowd!.Sum(1001, GateCurrency.cent);
         for (var i = 0; i < 18; i++) engine.Step();
         Assert.Empty(engine.Faults);
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "hub-moneybar-en.png"), host.Capture(engine), 540, 960);
+        Shot.Save("hub-moneybar-en.png", host.Capture(engine));
         MoneyController.instance = null;
     }
 }

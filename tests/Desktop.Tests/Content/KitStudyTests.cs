@@ -24,11 +24,7 @@ public sealed class KitStudyTests
         Assert.Empty(engine.Faults);
 
         var pixels = host.Capture(engine);
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "kit-study.png"), pixels, 540, 960);
-
-        var shot = new Shot(pixels, 540, 960);
+        var shot = Shot.Save("kit-study.png", pixels);
         Assert.True(shot.Share(0.3f, 0.12f, 0.7f, 0.2f, Shot.IsSky) > 0.3f, "sky should show above the horizon");
         Assert.True(shot.Share(0.15f, 0.6f, 0.85f, 0.82f, Shot.IsGold) > 0.1f, "the crowd should show gold faces");
         Assert.True(shot.Share(0.2f, 0.38f, 0.5f, 0.52f, IsGateBlue) > 0.1f, "the near gain gate should glow blue");
@@ -55,9 +51,7 @@ public sealed class KitStudyTests
         engine.Step();
         Assert.Empty(engine.Faults);
         var pixels = host.Capture(engine);
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"kit-{screen}.png"), pixels, 540, 960);
+        Shot.Save($"kit-{screen}.png", pixels);
     }
 
     [Theory]
@@ -75,10 +69,7 @@ public sealed class KitStudyTests
         engine.Step();
         Assert.Empty(engine.Faults);
         var pixels = host.Capture(engine);
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"kit-place-{name}.png"), pixels, 540, 960);
-        Assert.True(new Shot(pixels, 540, 960).Share(0.15f, 0.6f, 0.85f, 0.82f, Shot.IsGold) > 0.1f, "the crowd should show gold faces");
+        Assert.True(Shot.Save($"kit-place-{name}.png", pixels).Share(0.15f, 0.6f, 0.85f, 0.82f, Shot.IsGold) > 0.1f, "the crowd should show gold faces");
     }
 
     [Fact]
@@ -105,10 +96,7 @@ public sealed class KitStudyTests
         engine.Step();
         Assert.Empty(engine.Faults);
         var pixels = host.Capture(engine);
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "kit-pickups.png"), pixels, 540, 960);
-        var shot = new Shot(pixels, 540, 960);
+        var shot = Shot.Save("kit-pickups.png", pixels);
         Assert.True(shot.Share(0.05f, 0.35f, 0.45f, 0.75f, Shot.IsGold) > 0.01f, "the key should show gold");
         Assert.True(shot.Share(0.55f, 0.35f, 0.95f, 0.75f, IsGateRed) > 0.01f, "the magnet should show red");
     }

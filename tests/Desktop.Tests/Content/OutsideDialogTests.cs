@@ -80,10 +80,7 @@ public sealed class OutsideDialogTests
         engine.Step();
         Assert.Empty(engine.Faults);
         var pixels = host.Capture(engine);
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"outside-{screen}.png"), pixels, 540, 960);
-        var shot = new Shot(pixels, 540, 960);
+        var shot = Shot.Save($"outside-{screen}.png", pixels);
         Assert.True(shot.Share(0.2f, 0.3f, 0.8f, 0.6f, c => c.R > 200 && c.G > 200 && c.B > 200) > 0.05f || screen == "video", "a light panel should cover the middle");
         if (video != null) Assert.Null(video.Outcome);
     }

@@ -40,15 +40,12 @@ public sealed class RewardScreenLookTests
         for (var i = 0; i < 60 * 3 + 20; i++) engine.Step();
         Assert.Empty(engine.Faults);
 
-        var pixels = host.Capture(engine);
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"reward-{language}.png"), pixels, 540, 960);
+        Shot.Save($"reward-{language}.png", host.Capture(engine));
 
         screen.btnCollect1!.Click();
         for (var i = 0; i < 60 * 1.2; i++) engine.Step();
         Assert.Empty(engine.Faults);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, $"reward-{language}-climb.png"), host.Capture(engine), 540, 960);
+        Shot.Save($"reward-{language}-climb.png", host.Capture(engine));
         MoneyController.instance = null;
     }
 }

@@ -109,11 +109,8 @@ public sealed class CatalogueLookTests
                 engine.Cameras.Fallback = new CameraPose(new Vector3(0, runner.Transform.Position.Y, runner.Transform.Position.Z) + CameraOffset, camera, FieldOfView, 0.1f, Far);
                 engine.Step();
             }
-            var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-            Directory.CreateDirectory(dir);
             var pixels = host.Capture(engine);
-            Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, name), pixels, 540, 960);
-            Shots.Add(new Shot(pixels, 540, 960));
+            Shots.Add(Shot.Save(name, pixels));
         }
 
         public List<Shot> Shots { get; } = [];

@@ -81,26 +81,22 @@ public sealed class HighScoreTowerLookTests
         var pitch = Quaternion.CreateFromAxisAngle(Vector3.UnitX, CameraPitch * MathF.PI / 180f);
         void Follow() => engine.Cameras.Fallback = new CameraPose(tower!.HighScoreCameraTarget.Position + CameraOffset, pitch, 60f, 0.1f, 400f);
         tower!.Move(Coins * 0.06f * 3f);
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
         for (int i = 0; i < 60 * 3; i++)
         {
             Follow();
             engine.Step();
         }
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "tower-climb.png"), host.Capture(engine), 540, 960);
+        Shot.Save("tower-climb.png", host.Capture(engine));
         for (int i = 0; i < 60 * 3.5; i++)
         {
             Follow();
             engine.Step();
         }
-        var pixels = host.Capture(engine);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "tower-record.png"), pixels, 540, 960);
+        var shot = Shot.Save("tower-record.png", host.Capture(engine));
 
         Assert.Empty(engine.Faults);
         Assert.Equal(35, tower.finalEnteredLine?.value);
         Assert.Equal(35, GameManager.HighScore);
-        var shot = new Shot(pixels, 540, 960);
         Assert.True(shot.Share(0.1f, 0.3f, 0.9f, 0.9f, Shot.IsGold) > 0.01f, "the coin column should show gold");
         GameManager.instance = null;
         UIController.instance = null;

@@ -160,10 +160,7 @@ public sealed class RunCrowdLookTests
         Assert.Equal(3 * 50 + 250, crowd!.currentTotal);
 
         var pixels = host.Capture(engine);
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, "run-crowd.png"), pixels, 540, 960);
-        var shot = new Shot(pixels, 540, 960);
+        var shot = Shot.Save("run-crowd.png", pixels);
         Assert.True(shot.Share(0.2f, 0.55f, 0.8f, 0.85f, Shot.IsGold) > 0.04f, "the crowd should show gold faces");
         GameManager.instance = null;
         MovementController.instance = null;

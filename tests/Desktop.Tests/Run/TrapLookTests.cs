@@ -153,9 +153,7 @@ public sealed class TrapLookTests
             engine.Cameras.Fallback = new CameraPose(new Vector3(0, 0, runner.Transform.Position.Z) + CameraOffset, camera, 60f, 0.1f, 400f);
             engine.Step();
         }
-        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
-        Directory.CreateDirectory(dir);
-        void Save(string name) => Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, name), host.Capture(engine), 540, 960);
+        void Save(string name) => Shot.Save(name, host.Capture(engine));
 
         GameManager.instance!.StartGame();
         for (int i = 0; i < 10; i++) Frame();
