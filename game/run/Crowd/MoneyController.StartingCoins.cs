@@ -91,7 +91,12 @@ public sealed partial class MoneyController
         int n = Math.Max(GameManager.StartingCoinOrder.Length, startbig_value);
         for (int i = 0; i < n; i++)
         {
-            AddUnspunCoin(coins[2]);
+            if (AddUnspunCoin(coins[2]) is null && TotalSingleCoins >= max)
+            {
+                // The crowd is full: the coins it cannot show count in its total all the same.
+                currentTotal = Saturate(currentTotal + (long)(n - i) * coins[2]);
+                break;
+            }
             currentTotal = Saturate((long)currentTotal + coins[2]);
         }
         ShowTotal();

@@ -52,6 +52,17 @@ public sealed class StartingCoinsTests
     }
 
     [Fact]
+    public void A_huge_boost_fills_the_crowd_and_counts_the_rest_at_once()
+    {
+        using var run = new RunScene(remote: [("startbig_value", "2147483647")]);
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        run.Crowd.UpgradeStartingCoinsToMax();
+        Assert.True(clock.Elapsed < TimeSpan.FromSeconds(1), $"the boost took {clock.Elapsed.TotalSeconds:0.0} s");
+        Assert.Equal(run.Crowd.max, run.Crowd.TotalSingleCoins);
+        Assert.Equal(int.MaxValue, run.Crowd.currentTotal);
+    }
+
+    [Fact]
     public void A_stored_coin_that_is_no_coin_counts_as_five_cents()
     {
         using var run = new RunScene();
