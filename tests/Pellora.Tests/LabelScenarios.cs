@@ -196,17 +196,7 @@ public static class LabelScenarios
     public static void PriceFloorTiers(string folder, bool testFlow)
     {
         string[] tiers = ["rwhigh", "rwmid", "rwnormal"], testTiers = ["testhigh", "testmid", "testnormal"];
-        var open = new JObject
-        {
-            ["user_id"] = "u1",
-            ["remote_config_json"] = """{"tag":"t","data":{"keys":[],"values":[]}}""",
-            ["ad_config"] = new JObject
-            {
-                ["bidfloor_rw_enabled"] = true,
-                ["bidfloor_test_flow_enabled"] = testFlow,
-                ["parameters"] = new JArray(new JObject { ["key"] = "retry_periods", ["value"] = "3,9" }),
-            },
-        };
+        var open = OpenWithAds(new JObject { ["bidfloor_rw_enabled"] = true, ["bidfloor_test_flow_enabled"] = testFlow });
         var settings = new PelloraSettings
         {
             GameId = LabelRun.GameId,
@@ -219,8 +209,7 @@ public static class LabelScenarios
             RewardedMidTestAdUnitId = testTiers[1],
             RewardedNormalTestAdUnitId = testTiers[2],
         };
-        var run = new LabelRun(folder, servers => servers.Script(Dovetta.Pellora.PelloraPaths.Open, _ => ServerAnswer.Json(open.ToString())),
-            settings: settings);
+        var run = new LabelRun(folder, servers => servers.Script(PelloraPaths.Open, _ => open), settings: settings);
         Assert.True(run.Until(() => run.SplashLoaded, 10));
         var ads = DVAdvertisementManager.Instance;
         ads.initLegacy("", false);
@@ -240,5 +229,34 @@ public static class LabelScenarios
         Assert.False(run.Mediation.IsRewardedReady(used[0]));
         video.CloseEarly();
         Assert.True(run.Until(() => used.All(run.Mediation.IsRewardedReady), 5), "the high tier was not asked for again");
+    }
+
+    /// <summary>A unit that never fills is asked for again and again, after the periods of the open answer in turn.</summary>
+    public static void FailingUnitRetried(string folder)
+    {
+        var open = OpenWithAds(new JObject());
+        var run = new LabelRun(folder, servers => servers.Script(PelloraPaths.Open, _ => open),
+            settings: new PelloraSettings { GameId = LabelRun.GameId, GameSecret = LabelRun.GameSecret });
+        Assert.True(run.Until(() => run.SplashLoaded, 10));
+        var ads = DVAdvertisementManager.Instance;
+        ads.initLegacy("", false);
+        var failures = new List<(string Unit, double At)>();
+        DVAdvertisementManager.OnDovettaAdsRewardedVideoFailedEvent += (unit, _) => failures.Add((unit, run.Engine.RealSinceStart));
+        Assert.True(run.Until(() => failures.Count == 5, 40), "the unit was not asked for five times");
+        Assert.All(failures, f => Assert.Equal("", f.Unit));
+        Assert.Equal([3, 9, 3, 9], failures.Zip(failures.Skip(1), (a, b) => Math.Round(b.At - a.At)));
+        Assert.False(ads.isRewardedVideoAvailable());
+    }
+
+    /// <summary>An open answer with no remote values and the given ad configuration, whose retry periods are 3 and 9 seconds.</summary>
+    static ServerAnswer OpenWithAds(JObject adConfig)
+    {
+        adConfig["parameters"] = new JArray(new JObject { ["key"] = "retry_periods", ["value"] = "3,9" });
+        return ServerAnswer.Json(new JObject
+        {
+            ["user_id"] = "u1",
+            ["remote_config_json"] = """{"tag":"t","data":{"keys":[],"values":[]}}""",
+            ["ad_config"] = adConfig,
+        }.ToString());
     }
 }

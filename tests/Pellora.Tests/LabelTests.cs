@@ -49,4 +49,8 @@ public sealed class LabelTests
     [InlineData(true)]
     public Task With_rewarded_price_floors_the_tiers_load_in_turn_and_the_highest_is_shown(bool testFlow) =>
         Isolated.Run(typeof(LabelScenarios), nameof(LabelScenarios.PriceFloorTiers), Folder(), testFlow);
+
+    [Fact]
+    public Task A_unit_that_never_fills_is_retried_after_the_served_periods_in_turn() =>
+        Isolated.Run(typeof(LabelScenarios), nameof(LabelScenarios.FailingUnitRetried), Folder());
 }
