@@ -259,4 +259,34 @@ public static class LabelScenarios
             ["ad_config"] = adConfig,
         }.ToString());
     }
+
+    /// <summary>
+    /// Impressions of 0.01 with a threshold of 0.015 and a frequency of 50% of it: revenue is forwarded at the second
+    /// impression, as the first open is recent, and after that whenever the unsent sum reaches 0.0075, so at each one.
+    /// </summary>
+    public static void RevenueForwarded(string folder)
+    {
+        var run = new LabelRun(folder, servers => servers.RemoteValues =
+            [new(RemoteKeys.RevenueForwardingThreshold, "0.015"), new(RemoteKeys.RevenueForwardingPercentage, "50")]);
+        Assert.True(run.Until(() => run.SplashLoaded, 10));
+        var ads = DVAdvertisementManager.Instance;
+        ads.initLegacy("", false);
+        ads.rewardedAdResultCallback = _ => { };
+        var forwardedAfter = new List<int>();
+        for (var impression = 1; impression <= 4; impression++)
+        {
+            Assert.True(run.Until(ads.isRewardedVideoAvailable, 5), "no rewarded ad became available");
+            var before = run.AppEvents.Purchases.Items.Count;
+            ads.showRewardedVideo(DovettaRewardedAd.RewardedAdCategory.Other, DovettaRewardedAd.RewardedAdSource.Other, "");
+            (run.Presenter.Video ?? throw new InvalidOperationException("no video shown")).CloseEarly();
+            run.Run(0.1);
+            if (run.AppEvents.Purchases.Items.Count > before) forwardedAfter.Add(impression);
+        }
+        Assert.Equal([2, 3, 4], forwardedAfter);
+        Assert.Equal([0.02, 0.01, 0.01], run.AppEvents.Purchases.Items.Select(p => Math.Round(p.Amount, 4)));
+        Assert.All(run.AppEvents.Purchases.Items, p => Assert.Equal("USD", p.Currency));
+        Assert.True(run.Until(() => run.Events("fb_revenue_forwarding").Count == 3, 5), "the label did not hear of every forward");
+        Assert.Equal(0, Fandrel.Platform.Storage.Preferences.GetFloat(RevenueForwardingUtils.UnsentKey));
+        Assert.Equal(0.04, Math.Round(Fandrel.Platform.Storage.Preferences.GetFloat(RevenueForwardingUtils.LifetimeKey), 4));
+    }
 }

@@ -53,4 +53,8 @@ public sealed class LabelTests
     [Fact]
     public Task A_unit_that_never_fills_is_retried_after_the_served_periods_in_turn() =>
         Isolated.Run(typeof(LabelScenarios), nameof(LabelScenarios.FailingUnitRetried), Folder());
+
+    [Fact]
+    public Task Ad_revenue_is_forwarded_once_the_unsent_sum_reaches_the_threshold_then_the_frequency() =>
+        Isolated.Run(typeof(LabelScenarios), nameof(LabelScenarios.RevenueForwarded), Folder());
 }
