@@ -24,6 +24,9 @@ sealed class WalkableMap
     readonly int columns, rows;
     readonly int[] cellStart;
     readonly int[] cellFaces;
+    // The solids whose extent on the ground plane reaches into each cell, so a clearance test looks at its own cell only.
+    readonly int[] cellSolidStart;
+    readonly int[] cellSolids;
 
     /// <summary>An oriented box: centre, unit axes and half sizes.</summary>
     public readonly record struct Solid(Vector3 Center, Vector3 AxisX, Vector3 AxisY, Vector3 AxisZ, Vector3 Half)
@@ -79,8 +82,8 @@ sealed class WalkableMap
         owner = [.. owners];
         if (corners.Length == 0)
         {
-            cellStart = [0];
-            cellFaces = [];
+            cellStart = cellSolidStart = [0];
+            cellFaces = cellSolids = [];
             columns = rows = 0;
             return;
         }
@@ -102,6 +105,40 @@ sealed class WalkableMap
         cellFaces = new int[counts[^1]];
         var fill = (int[])counts.Clone();
         ForEachCell((cell, face) => cellFaces[fill[cell]++] = face);
+        (cellSolidStart, cellSolids) = BucketSolids();
+    }
+
+    /// <summary>Slack around a solid's extent when it is bucketed, so that rounding never leaves it out of a cell it reaches.</summary>
+    const float SolidSlack = 1e-3f;
+
+    (int[] Start, int[] Solids) BucketSolids()
+    {
+        var start = new int[columns * rows + 1];
+        var ranges = new (int X0, int X1, int Z0, int Z1)[solids.Length];
+        for (int s = 0; s < solids.Length; s++)
+        {
+            float x0 = float.MaxValue, x1 = float.MinValue, z0 = float.MaxValue, z1 = float.MinValue;
+            for (int i = 0; i < 8; i++)
+            {
+                var p = solids[s].Corner(i);
+                x0 = MathF.Min(x0, p.X);
+                x1 = MathF.Max(x1, p.X);
+                z0 = MathF.Min(z0, p.Z);
+                z1 = MathF.Max(z1, p.Z);
+            }
+            ranges[s] = (Column(x0 - SolidSlack), Column(x1 + SolidSlack), Row(z0 - SolidSlack), Row(z1 + SolidSlack));
+            for (int z = ranges[s].Z0; z <= ranges[s].Z1; z++)
+                for (int x = ranges[s].X0; x <= ranges[s].X1; x++)
+                    start[z * columns + x + 1]++;
+        }
+        for (int i = 1; i < start.Length; i++) start[i] += start[i - 1];
+        var bucketed = new int[start[^1]];
+        var fill = (int[])start.Clone();
+        for (int s = 0; s < solids.Length; s++)
+            for (int z = ranges[s].Z0; z <= ranges[s].Z1; z++)
+                for (int x = ranges[s].X0; x <= ranges[s].X1; x++)
+                    bucketed[fill[z * columns + x]++] = s;
+        return (start, bucketed);
     }
 
     void ForEachCell(Action<int, int> visit)
@@ -224,8 +261,13 @@ sealed class WalkableMap
     bool Blocked(Vector3 onFace, int own)
     {
         var probe = onFace + new Vector3(0, Clearance, 0);
-        for (int s = 0; s < solids.Length; s++)
+        // Cells clamp at the grid's border, so a solid reaching past it is bucketed in the border cell a point out there reads.
+        int cell = Row(probe.Z) * columns + Column(probe.X);
+        for (int i = cellSolidStart[cell]; i < cellSolidStart[cell + 1]; i++)
+        {
+            int s = cellSolids[i];
             if (s != own && solids[s].Contains(probe)) return true;
+        }
         return false;
     }
 

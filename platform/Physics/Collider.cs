@@ -55,6 +55,7 @@ public abstract class Collider : Component
             if (isTrigger == value) return;
             isTrigger = value;
             if (attached is not null) attached.massDirty = true;
+            world?.Repair(this);
         }
     }
 

@@ -91,24 +91,38 @@ sealed class ColliderShape : RigidBodyShape
 
     public override void GetCenter(out JVector point) => point = offset;
 
+    /// <summary>The tightest world box around the solid, from its axes in the world: what its support mapping would give, at a fraction of the cost.</summary>
     public override void CalculateBoundingBox(in JQuaternion orientation, in JVector position, out JBoundingBox box)
     {
-        var min = new JVector();
-        var max = new JVector();
-        for (int axis = 0; axis < 3; axis++)
+        var turn = JMatrix.CreateFromQuaternion(orientation);
+        // Columns: the solid's own axes in the world.
+        var axes = rotated ? turn * rotation : turn;
+        var center = JVector.Transform(offset, turn) + position;
+        var along = new JVector(MathF.Abs(axes.M12), MathF.Abs(axes.M22), MathF.Abs(axes.M32));
+        JVector extent;
+        switch (kind)
         {
-            var e = axis == 0 ? JVector.UnitX : axis == 1 ? JVector.UnitY : JVector.UnitZ;
-            var local = JVector.ConjugatedTransform(e, orientation);
-            SupportMap(local, out var up);
-            var neg = -local;
-            SupportMap(neg, out var down);
-            float hi = JVector.Dot(JVector.Transform(up, orientation), e);
-            float lo = JVector.Dot(JVector.Transform(down, orientation), e);
-            min.UnsafeGet(axis) = lo;
-            max.UnsafeGet(axis) = hi;
+            case ShapeKind.Box:
+                extent = new JVector(
+                    MathF.Abs(axes.M11) * half.X + along.X * half.Y + MathF.Abs(axes.M13) * half.Z,
+                    MathF.Abs(axes.M21) * half.X + along.Y * half.Y + MathF.Abs(axes.M23) * half.Z,
+                    MathF.Abs(axes.M31) * half.X + along.Z * half.Y + MathF.Abs(axes.M33) * half.Z);
+                break;
+            case ShapeKind.Sphere:
+                extent = new JVector(half.X);
+                break;
+            case ShapeKind.Capsule:
+                extent = along * half.Y + new JVector(half.X);
+                break;
+            default:
+                // A disc of the radius across the axis reaches out by the radius times the sine of its tilt from each world axis.
+                extent = along * half.Y + half.X * new JVector(Across(along.X), Across(along.Y), Across(along.Z));
+                break;
         }
-        box = new JBoundingBox(min + position, max + position);
+        box = new JBoundingBox(center - extent, center + extent);
     }
+
+    static float Across(float cosine) => MathF.Sqrt(MathF.Max(0, 1 - cosine * cosine));
 
     public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
     {

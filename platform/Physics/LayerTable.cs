@@ -6,6 +6,9 @@ sealed class LayerTable
     readonly string[] names = new string[Layers.Count];
     readonly int[] touches = new int[Layers.Count];
 
+    /// <summary>Called after the contact matrix changed.</summary>
+    internal Action? Changed;
+
     public LayerTable()
     {
         Array.Fill(names, "");
@@ -48,6 +51,7 @@ sealed class LayerTable
             touches[a] |= 1 << b;
             touches[b] |= 1 << a;
         }
+        Changed?.Invoke();
     }
 
     public bool Touch(int a, int b) => (uint)a < Layers.Count && (uint)b < Layers.Count && (touches[a] & (1 << b)) != 0;

@@ -101,7 +101,7 @@ public sealed partial class PhysicsWorld
             Attach(c);
             return;
         }
-        c.layer = c.Owner.Layer;
+        TakeLayer(c);
         if (c.ownBody is not null) PlaceOwnBody(c);
         var change = Shape(c, c.shape!);
         if (change != ShapeChange.None)
@@ -180,7 +180,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
-            c.layer = c.Owner.Layer;
+            TakeLayer(c);
             if (c.needsAttach || c.shape is null) Attach(c);
             else Reshape(c);
             // A body put somewhere by game code starts this step's path there, so the jump is not swept.

@@ -43,9 +43,10 @@ public sealed partial class PhysicsWorld : IPhysicsStage
         {
             SolveMode = SolveMode.Deterministic,
             Gravity = new Jitter2.LinearMath.JVector(0, StandardGravity, 0),
-            BroadPhaseFilter = new SolidFilter(this),
             CcdVelocityThreshold = SweptClosingSpeed,
         };
+        world.DynamicTree.Filter = PairFilter;
+        LayerSettings.Changed = RepairAll;
         rayFilter = RayFilter;
         sweepFilter = SweepFilter;
         // A bounce can make and break its contact within one step; the solver's view catches it.
@@ -182,16 +183,39 @@ public sealed partial class PhysicsWorld : IPhysicsStage
         body.SetActivationState(true);
     }
 
-    /// <summary>Lets solid pairs through to the simulation: triggers, separated layers and colliders of one body never push.</summary>
-    sealed class SolidFilter(PhysicsWorld owner) : IBroadPhaseFilter
+    /// <summary>
+    /// Which pairs the broad phase keeps as candidates, checked again each step before a pair is simulated:
+    /// colliders of one body, triggers and separated layers never push. Leaving such pairs out keeps the list the
+    /// simulation walks every step short; a crowd of trigger coins over the track would otherwise fill it. A
+    /// collider whose trigger flag or layer changes looks for its partners again (<see cref="Repair"/>).
+    /// </summary>
+    bool PairFilter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
     {
-        public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
-        {
-            if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
-            var ca = a.Collider;
-            var cb = b.Collider;
-            if (ca.IsTrigger || cb.IsTrigger) return false;
-            return owner.LayerSettings.Touch(ca.layer, cb.layer);
-        }
+        if (!JWorld.DefaultDynamicTreeFilter(proxyA, proxyB)) return false;
+        if (proxyA is not ColliderShape a || proxyB is not ColliderShape b) return true;
+        var ca = a.Collider;
+        var cb = b.Collider;
+        if (ca.IsTrigger || cb.IsTrigger) return false;
+        return LayerSettings.Touch(ca.layer, cb.layer);
+    }
+
+    /// <summary>Lets the broad phase find the collider's candidate pairs anew, after a change that <see cref="PairFilter"/> reads.</summary>
+    internal void Repair(Collider c)
+    {
+        if (c.shape is { RigidBody: not null } shape) world.DynamicTree.Update(shape);
+    }
+
+    void RepairAll()
+    {
+        for (int i = 0; i < colliders.Count; i++) Repair(colliders[i]);
+    }
+
+    /// <summary>Takes the collider's layer from its object.</summary>
+    void TakeLayer(Collider c)
+    {
+        int layer = c.Owner.Layer;
+        if (layer == c.layer) return;
+        c.layer = layer;
+        Repair(c);
     }
 }

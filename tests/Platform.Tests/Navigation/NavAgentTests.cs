@@ -86,12 +86,15 @@ public sealed class NavAgentTests
         Assert.Equal(4, coin.Transform.Position.Z, 4);
     }
 
-    [Fact]
-    public void An_agent_neither_climbs_a_wall_nor_walks_through_it()
+    [Theory]
+    [InlineData(0f, 1, 0.25f, 5.5f, 5.76f)]          // a wall across the road, its near face at z = 5.75
+    [InlineData(45f, 0.5f, 0.5f, 5.15f, 5.3f)]       // a crate turned on its corner, which points back to z = 5.29
+    public void An_agent_neither_climbs_a_solid_nor_walks_through_it(float turnDegrees, float width, float depth, float stopsFrom, float stopsBy)
     {
         using var world = new TestWorld();
         var surface = Track();
-        Solid("wall", new Vector3(0, 0.5f, 6), new Vector3(4, 1, 0.5f), surface);
+        var solid = Solid("solid", new Vector3(0, 0.5f, 6), new Vector3(width * 2, 1, depth * 2), surface);
+        solid.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(turnDegrees));
         surface.Bake();
         var (coin, _) = Coin(new Vector3(0, 0.1f, 4));
         world.Frames();
@@ -102,7 +105,7 @@ public sealed class NavAgentTests
             world.Frames();
         }
 
-        Assert.InRange(coin.Transform.Position.Z, 5.5f, 5.76f);
+        Assert.InRange(coin.Transform.Position.Z, stopsFrom, stopsBy);
         Assert.Equal(0.1f, coin.Transform.Position.Y, 3);
     }
 

@@ -161,6 +161,48 @@ public sealed class BodyTests
         Assert.Equal(1, coin.Transform.Position.X, 3);
     }
 
+    public enum Apart { Trigger, Layer, Matrix }
+
+    [Theory]
+    [InlineData(Apart.Trigger)]
+    [InlineData(Apart.Layer)]
+    [InlineData(Apart.Matrix)]
+    public void A_ball_rolling_on_the_ground_apart_from_it_is_held_up_from_the_step_it_may_touch_again(Apart apart)
+    {
+        using var world = new TestWorld();
+        Ground();
+        const int Separate = 9;
+        // Apart from the ground from the moment it is made, so the two were never paired.
+        var ball = new SceneObject("ball");
+        ball.Transform.Position = new Vector3(0, 0.5f, 0);
+        if (apart != Apart.Trigger)
+        {
+            Layers.Ignore(Layers.Default, Separate);
+            ball.Layer = Separate;
+        }
+        var body = ball.Add(new Rigidbody { UseGravity = false });
+        var collider = ball.Add(new SphereCollider { Radius = 0.5f, IsTrigger = apart == Apart.Trigger });
+        // Rolling slowly, so it stays awake and within the broad phase's margin of where it was paired.
+        body.Velocity = new Vector3(0.3f, 0, 0);
+        world.PhysicsSteps(5);
+
+        switch (apart)
+        {
+            case Apart.Trigger: collider.IsTrigger = false; break;
+            case Apart.Layer: ball.Layer = Layers.Default; break;
+            default: Layers.Ignore(Layers.Default, Separate, false); break;
+        }
+        body.UseGravity = true;
+        float lowest = float.MaxValue;
+        for (int i = 0; i < 50; i++)
+        {
+            world.PhysicsSteps(1);
+            lowest = MathF.Min(lowest, ball.Transform.Position.Y);
+        }
+
+        Assert.InRange(lowest, 0.47f, 0.51f);
+    }
+
     [Fact]
     public void A_fast_continuous_body_does_not_pass_through_a_thin_wall()
     {
