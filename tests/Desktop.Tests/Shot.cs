@@ -9,7 +9,9 @@ sealed class Shot(byte[] rgba, int width, int height)
     /// </summary>
     public static Shot Save(string name, byte[] rgba)
     {
-        Shot.Save(name, rgba);
+        var dir = Path.Combine(AppContext.BaseDirectory, "shots");
+        Directory.CreateDirectory(dir);
+        Fandrel.Desktop.Rendering.FrameCapture.SavePng(Path.Combine(dir, name), rgba, 540, 960);
         return new Shot(rgba, 540, 960);
     }
 
