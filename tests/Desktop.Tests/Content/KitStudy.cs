@@ -35,21 +35,24 @@ static class KitStudy
         Environment(scene.Environment, place);
         engine.Cameras.Fallback = new CameraPose(CameraPosition, CameraRotation, FieldOfView, 0.5f, 400f);
         var world = new SceneObject("world");
-        foreach (var p in Build(place))
-        {
-            var o = new SceneObject(p.Mesh.Name, world.Transform);
-            Matrix4x4.Decompose(p.World, out var scale, out var rotation, out var position);
-            o.Transform.LocalPosition = position;
-            o.Transform.LocalRotation = rotation;
-            o.Transform.LocalScale = scale;
-            o.Add(new MeshRenderer(p.Mesh, p.Material) { CastsShadows = p.CastsShadows, FarMesh = p.FarMesh, FarDistance = CoinFarDistance });
-        }
+        foreach (var p in Build(place)) Place(world.Transform, p);
         foreach (var gate in Gates())
             WorldLabel("gateText", gate.Centre + new Vector3(0, GateMesh.PaneLift + gate.Height / 2, -GateMesh.PaneThickness), gate.Width, gate.Height,
                 Display("txt", gate.Text, TypeSize.Gate, gate.Gain ? Palette.BlueDark : Palette.RedDark, gate.Width * 100 - 20));
         WorldLabel("totalPanel", new Vector3(0, 1.25f, 4.2f), 2.4f, 0.9f, Pill("pill", "63").At(Anchor.Centre));
 
         if (hud) KitScreens.Home();
+    }
+
+    /// <summary>Stands one piece of the study under <paramref name="parent"/>.</summary>
+    public static void Place(Transform parent, Placement p)
+    {
+        var o = new SceneObject(p.Mesh.Name, parent);
+        Matrix4x4.Decompose(p.World, out var scale, out var rotation, out var position);
+        o.Transform.LocalPosition = position;
+        o.Transform.LocalRotation = rotation;
+        o.Transform.LocalScale = scale;
+        o.Add(new MeshRenderer(p.Mesh, p.Material) { CastsShadows = p.CastsShadows, FarMesh = p.FarMesh, FarDistance = CoinFarDistance });
     }
 
     /// <summary>A world canvas <paramref name="width"/> by <paramref name="height"/> metres centred at <paramref name="centre"/>, facing the camera.</summary>

@@ -1,15 +1,11 @@
 using System.Numerics;
 using Fandrel.Content.Endings;
 using Fandrel.Content.Materials;
-using Fandrel.Content.Meshes;
 using Fandrel.Content.Theme;
 using Fandrel.Desktop.Window;
 using Fandrel.Game;
 using Fandrel.Platform;
-using Fandrel.Platform.Physics;
-using Fandrel.Platform.Rendering;
 using Fandrel.Platform.Storage;
-using Fandrel.Tests.Content;
 
 namespace Fandrel.Tests.Run;
 
@@ -17,36 +13,14 @@ namespace Fandrel.Tests.Run;
 [Collection(WindowCollection.Name)]
 public sealed class HighScoreTowerLookTests
 {
-    const float CoinSize = 0.26f;
     const int Coins = 40;
     static readonly Vector3 CameraOffset = new(0, 2.6f, -3.6f);
     const float CameraPitch = 30f;
 
-    static CoinTemplate Coin(int value, Material material) => new($"coin{value}", value, 0.06f, () =>
-    {
-        var root = new SceneObject($"coin{value}") { Tag = Game.Coin.CoinTag };
-        var mesh = new SceneObject("mesh", root.Transform);
-        mesh.Transform.LocalScale = new Vector3(CoinSize);
-        mesh.Add(new MeshRenderer(CoinMesh.Near(), material) { FarMesh = CoinMesh.Far(), FarDistance = 8f });
-        var follow = root.Add(new Follow { mesh = mesh.Transform, coinCollider = root.Add(new BoxCollider { IsTrigger = true, Size = new(CoinSize, CoinSize, 0.06f) }) });
-        root.Add(new Game.Coin { value = value, follow = follow });
-        return root;
-    });
 
     static HighScoreController Populate(Scene scene)
     {
-        KitStudy.Environment(scene.Environment);
-        var world = new SceneObject("world");
-        world.Transform.LocalScale = new Vector3(1 / 3f);
-        foreach (var p in KitStudy.Build(Places.Islands, coins: 0).Skip(1).Take(4))
-        {
-            var o = new SceneObject(p.Mesh.Name, world.Transform);
-            Matrix4x4.Decompose(p.World, out var scale, out var rotation, out var position);
-            o.Transform.LocalPosition = position;
-            o.Transform.LocalRotation = rotation;
-            o.Transform.LocalScale = scale;
-            o.Add(new MeshRenderer(p.Mesh, p.Material) { CastsShadows = p.CastsShadows });
-        }
+        CloseUp.Backdrop(scene, skip: 1, take: 4);
         new SceneObject("remoteHandler").Add<RemoteHandler>();
         GameManager.instance = new SceneObject("gameManager").Add<GameManager>();
         UIController.instance = new SceneObject("hub").Add<UIController>();
@@ -67,10 +41,10 @@ public sealed class HighScoreTowerLookTests
         engine.Scenes.Load("tower");
         engine.Step();
         engine.Step();
-        var gold = Coin(25, WorldMaterials.Gold);
-        var silver = Coin(5, WorldMaterials.Silver);
+        var gold = CloseUp.Coin(25, WorldMaterials.Gold);
+        var silver = CloseUp.Coin(5, WorldMaterials.Silver);
         var coins = Enumerable.Range(0, Coins)
-            .Select(i => (i % 3 == 0 ? silver : gold).Instantiate(new Vector3(0, CoinSize / 2, -0.2f), Quaternion.Identity)!)
+            .Select(i => (i % 3 == 0 ? silver : gold).Instantiate(new Vector3(0, CloseUp.CoinSize / 2, -0.2f), Quaternion.Identity)!)
             .ToList();
         engine.Step();
         foreach (var coin in coins)

@@ -9,7 +9,6 @@ using Fandrel.Platform.Physics;
 using Fandrel.Platform.Rendering;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
-using Fandrel.Tests.Content;
 using static Fandrel.Content.Widgets.Kit;
 
 namespace Fandrel.Tests.Run;
@@ -18,7 +17,6 @@ namespace Fandrel.Tests.Run;
 [Collection(WindowCollection.Name)]
 public sealed class RunCrowdLookTests
 {
-    const float CoinSize = 0.26f;
     const float TrackWidth = 2.4f;
     const float GateWidth = 1.05f, GateHeight = 0.8f;
     const float RunSpeed = 3.9f;
@@ -26,20 +24,6 @@ public sealed class RunCrowdLookTests
     const float CameraPitch = 20.75f;
     const float PixelsPerMetre = 300f;
 
-    static CoinTemplate Coin(int value, Material material) => new($"coin{value}", value, 0.06f, () =>
-    {
-        var root = new SceneObject($"coin{value}") { Tag = Game.Coin.CoinTag };
-        var mesh = new SceneObject("mesh", root.Transform);
-        mesh.Transform.LocalScale = new Vector3(CoinSize);
-        mesh.Transform.LocalEulerAngles = new Vector3(-12, 0, 0);
-        mesh.Add(new MeshRenderer(CoinMesh.Near(), material) { FarMesh = CoinMesh.Far(), FarDistance = 8f });
-        var box = root.Add(new BoxCollider { IsTrigger = true, Size = new(CoinSize, CoinSize, 0.06f) });
-        root.Add(new Rigidbody { IsKinematic = true });
-        root.Add<CustomGravity>();
-        var follow = root.Add(new Follow { mesh = mesh.Transform, coinCollider = box });
-        root.Add(new Game.Coin { value = value, follow = follow });
-        return root;
-    });
 
     static void GatePair(float z, (Sign Sign, float Value, GateCurrency Unit) left, (Sign Sign, float Value, GateCurrency Unit) right)
     {
@@ -94,35 +78,9 @@ public sealed class RunCrowdLookTests
 
     static MoneyController Populate(Scene scene, Engine engine)
     {
-        KitStudy.Environment(scene.Environment);
-        var world = new SceneObject("world");
-        world.Transform.LocalScale = new Vector3(1 / 3f);
-        foreach (var p in KitStudy.Build(Places.Islands, coins: 0).Take(5))
-        {
-            var o = new SceneObject(p.Mesh.Name, world.Transform);
-            Matrix4x4.Decompose(p.World, out var scale, out var rotation, out var position);
-            o.Transform.LocalPosition = position;
-            o.Transform.LocalRotation = rotation;
-            o.Transform.LocalScale = scale;
-            o.Add(new MeshRenderer(p.Mesh, p.Material) { CastsShadows = p.CastsShadows });
-        }
+        CloseUp.Backdrop(scene);
 
-        var skin = new Skin { id = 0, coinPrefabs = [Coin(5, WorldMaterials.Silver), Coin(25, WorldMaterials.Gold), Coin(50, WorldMaterials.Gold)] };
-        new SceneObject("remoteHandler").Add<RemoteHandler>();
-        GameManager.instance = new SceneObject("gameManager").Add<GameManager>();
-        new SceneObject("skinController").Add(new SkinController { skins = [skin] });
-        new SceneObject("coinPool").Add(new CoinPool { skins = [skin], minPoolSize = 60 });
-
-        var runner = new SceneObject("runner");
-        runner.Add(new BoxCollider { IsTrigger = true, Size = new(0.2f, 0.2f, 0.2f) });
-        var nav = new SceneObject("mainNavAgent", runner.Transform).Transform;
-        nav.LocalPosition = new Vector3(0, CoinSize / 2, 0);
-        MovementController.instance = runner.Add(new MovementController { sourceRoll = runner.Add<AudioSource>(), mainNavAgent = nav });
-        var crowdObject = new SceneObject("crowd", runner.Transform);
-        crowdObject.Add(new BoxCollider { IsTrigger = true, Size = new(1.2f, 0.4f, 0.3f) });
-        var pivot = new SceneObject("newCoinPoint", crowdObject.Transform).Transform;
-        pivot.LocalPosition = new Vector3(0, CoinSize / 2, 0);
-        var crowd = crowdObject.Add(new MoneyController { newCoinPoint = pivot });
+        var crowd = CloseUp.Crowd();
 
         GatePair(3f, (Sign.multiply, 3, GateCurrency.none), (Sign.subtract, 20, GateCurrency.cent));
         GatePair(8f, (Sign.sum, 2.5f, GateCurrency.dollar), (Sign.divide, 2, GateCurrency.none));

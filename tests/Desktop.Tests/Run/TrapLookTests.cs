@@ -1,14 +1,12 @@
 using System.Numerics;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Meshes;
-using Fandrel.Content.Theme;
 using Fandrel.Desktop.Window;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
 using Fandrel.Platform.Rendering;
 using Fandrel.Platform.Storage;
-using Fandrel.Tests.Content;
 
 namespace Fandrel.Tests.Run;
 
@@ -16,25 +14,10 @@ namespace Fandrel.Tests.Run;
 [Collection(WindowCollection.Name)]
 public sealed class TrapLookTests
 {
-    const float CoinSize = 0.26f;
     static readonly Vector3 CameraOffset = new(0, 1.8f, -3.21f);
     const float CameraPitch = 20.75f;
     const float KeyZ = 1.5f, ButtonZ = 2.9f, EnemyZ = 3.6f, BarrierZ = 7.2f, RampZ = 11.5f;
 
-    static CoinTemplate Coin(int value, Material material) => new($"coin{value}", value, 0.06f, () =>
-    {
-        var root = new SceneObject($"coin{value}") { Tag = Game.Coin.CoinTag };
-        var mesh = new SceneObject("mesh", root.Transform);
-        mesh.Transform.LocalScale = new Vector3(CoinSize);
-        mesh.Transform.LocalEulerAngles = new Vector3(-12, 0, 0);
-        mesh.Add(new MeshRenderer(CoinMesh.Near(), material) { FarMesh = CoinMesh.Far(), FarDistance = 8f });
-        var box = root.Add(new BoxCollider { IsTrigger = true, Size = new(CoinSize, CoinSize, 0.06f) });
-        root.Add(new Rigidbody { IsKinematic = true });
-        root.Add<CustomGravity>();
-        var follow = root.Add(new Follow { mesh = mesh.Transform, coinCollider = box });
-        root.Add(new Game.Coin { value = value, follow = follow });
-        return root;
-    });
 
     static SceneObject Trigger(string name, string tag, Vector3 at, Vector3 size, Transform? parent = null)
     {
@@ -76,37 +59,10 @@ public sealed class TrapLookTests
 
     static void Populate(Scene scene)
     {
-        KitStudy.Environment(scene.Environment);
-        var world = new SceneObject("world");
-        world.Transform.LocalScale = new Vector3(1 / 3f);
-        foreach (var p in KitStudy.Build(Places.Islands, coins: 0).Take(5))
-        {
-            var o = new SceneObject(p.Mesh.Name, world.Transform);
-            Matrix4x4.Decompose(p.World, out var scale, out var rotation, out var position);
-            o.Transform.LocalPosition = position;
-            o.Transform.LocalRotation = rotation;
-            o.Transform.LocalScale = scale;
-            o.Add(new MeshRenderer(p.Mesh, p.Material) { CastsShadows = p.CastsShadows });
-        }
+        CloseUp.Backdrop(scene);
 
-        var skin = new Skin { id = 0, coinPrefabs = [Coin(5, WorldMaterials.Silver), Coin(25, WorldMaterials.Gold), Coin(50, WorldMaterials.Gold)] };
-        new SceneObject("remoteHandler").Add<RemoteHandler>();
-        GameManager.instance = new SceneObject("gameManager").Add<GameManager>();
-        new SceneObject("skinController").Add(new SkinController { skins = [skin] });
-        new SceneObject("coinPool").Add(new CoinPool { skins = [skin], minPoolSize = 60 });
         UIController.instance = new SceneObject("hub").Add<UIController>();
-
-        var runner = new SceneObject("runner");
-        runner.Add(new BoxCollider { IsTrigger = true, Size = new(0.2f, 0.2f, 0.2f) });
-        runner.Add<ForwardMovement>();
-        var nav = new SceneObject("mainNavAgent", runner.Transform).Transform;
-        nav.LocalPosition = new Vector3(0, CoinSize / 2, 0);
-        runner.Add(new MovementController { sourceRoll = runner.Add<AudioSource>(), mainNavAgent = nav });
-        var crowdObject = new SceneObject("crowd", runner.Transform);
-        crowdObject.Add(new BoxCollider { IsTrigger = true, Size = new(1.2f, 0.4f, 0.3f) });
-        var pivot = new SceneObject("newCoinPoint", crowdObject.Transform).Transform;
-        pivot.LocalPosition = new Vector3(0, CoinSize / 2, 0);
-        crowdObject.Add(new MoneyController { newCoinPoint = pivot });
+        CloseUp.Crowd(rolling: true);
 
         var key = Trigger("key", MovementController.KeyTag, new Vector3(0, 0.1f, KeyZ), new(0.6f, 0.6f, 0.3f));
         var keyMesh = new SceneObject("mesh", key.Transform);
