@@ -1,7 +1,7 @@
-using Dovetta.Pellora;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
+using Fandrel.Tests.Core;
 
 namespace Fandrel.Tests.Run;
 
@@ -11,28 +11,6 @@ public sealed class HighScoreTowerTests
     const float TowerZ = 40f;
 
     static HighScoreController Tower(RunScene run) => HighScoreTower.Build(run, TowerZ);
-
-    /// <summary>Names of the label events sent while <paramref name="play"/> runs.</summary>
-    static List<string> EventsDuring(Action play)
-    {
-        const string Prefix = "Pellora event ", Suffix = " was dropped";
-        var sent = new List<string>();
-        void Heard(EngineConsole.Channel _, string text)
-        {
-            if (text.StartsWith(Prefix, StringComparison.Ordinal) && text.Contains(Suffix, StringComparison.Ordinal))
-                sent.Add(text[Prefix.Length..text.IndexOf(Suffix, StringComparison.Ordinal)]);
-        }
-        EngineConsole.Written += Heard;
-        try
-        {
-            play();
-        }
-        finally
-        {
-            EngineConsole.Written -= Heard;
-        }
-        return sent;
-    }
 
     /// <summary>Climbs <paramref name="amount"/> units and plays on until the level-complete flow has had time to run.</summary>
     static void Climb(RunScene run, HighScoreController tower, float amount)
@@ -83,7 +61,7 @@ public sealed class HighScoreTowerTests
         GameManager.Money = 7;
         var tower = Tower(run);
 
-        var events = EventsDuring(() => Climb(run, tower, 10f));
+        var events = LabelEvents.During(() => Climb(run, tower, 10f));
 
         Assert.Equal(1, events.Count(e => e == "HighScore"));
         Assert.Equal(1, events.Count(e => e == "higscore_update"));
@@ -109,7 +87,7 @@ public sealed class HighScoreTowerTests
         GameManager.HighScore = best;
         var tower = Tower(run);
 
-        var events = EventsDuring(() =>
+        var events = LabelEvents.During(() =>
         {
             tower.Move(climb);
             run.host.Run(tower.animation_speed_value + 1.2f + 0.5f + 1.2f);
