@@ -5,6 +5,7 @@ using Fandrel.Platform;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
 using Fandrel.Tests.Core;
+using Fandrel.Tests.Ui;
 
 namespace Fandrel.Tests.Bodies;
 
@@ -29,13 +30,7 @@ public sealed class BodyScene : IDisposable
     public Engine Engine => host.Engine!;
 
     /// <summary>Taps the control a player sees as <paramref name="name"/>; false when there is none to press.</summary>
-    public bool Tap(string name)
-    {
-        if (UISystem.Current.FindPressable(name) is not { } control) return false;
-        host.Tap(control.TapPoint);
-        host.Step();
-        return true;
-    }
+    public bool Tap(string name) => host.TapNamed(name);
 
     /// <summary>Puts a finger down in the middle of the lower screen, ready to steer.</summary>
     public void Press() => host.Press(new Vector2(Fandrel.Platform.PlatformInfo.CanvasWidth / 2f, 500));

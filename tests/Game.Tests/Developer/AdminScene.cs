@@ -8,6 +8,7 @@ using Fandrel.Platform;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
 using Fandrel.Tests.Core;
+using Fandrel.Tests.Ui;
 
 namespace Fandrel.Tests.Developer;
 
@@ -62,13 +63,7 @@ public sealed class AdminScene : IDisposable
     }
 
     /// <summary>Taps the control a player sees as <paramref name="name"/>; false when there is none to press.</summary>
-    public bool Tap(string name)
-    {
-        if (UISystem.Current.FindPressable(name) is not { } control) return false;
-        host.Tap(control.TapPoint);
-        host.Step();
-        return true;
-    }
+    public bool Tap(string name) => host.TapNamed(name);
 
     /// <summary>Taps the level field and types <paramref name="text"/> over what it held.</summary>
     public void TypeLevel(string text)

@@ -7,6 +7,7 @@ using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
+using Fandrel.Tests.Ui;
 
 namespace Fandrel.Tests.Developer;
 
@@ -45,13 +46,7 @@ public sealed class DebugScene : IDisposable
     public VirtualCamera Camera => Cameras.mainVirtualCamera;
     public EnvironmentColor Palette => EnvironmentColor.instance!;
 
-    public bool Tap(string name)
-    {
-        if (UISystem.Current.FindPressable(name) is not { } control) return false;
-        host.Tap(control.TapPoint);
-        host.Step();
-        return true;
-    }
+    public bool Tap(string name) => host.TapNamed(name);
 
     /// <summary>Presses a slider's track at <paramref name="share"/> of its width from the left.</summary>
     public void SlideTo(string slider, float share)

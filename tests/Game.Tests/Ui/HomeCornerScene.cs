@@ -6,7 +6,6 @@ using Fandrel.Platform;
 using Fandrel.Platform.Haptics;
 using Fandrel.Platform.Outside;
 using Fandrel.Platform.Storage;
-using Fandrel.Platform.UI;
 using Fandrel.Standins.Recording;
 
 namespace Fandrel.Tests.Ui;
@@ -51,13 +50,7 @@ public sealed class HomeCornerScene : IDisposable
     public SceneObject ContactForm => Bar._contactPanel;
 
     /// <summary>Taps the control named <paramref name="name"/> through the pointer; false when a player could not press it now.</summary>
-    public bool Tap(string name)
-    {
-        if (UISystem.Current.FindPressable(name) is not { } control) return false;
-        host.Tap(control.TapPoint);
-        host.Step();
-        return true;
-    }
+    public bool Tap(string name) => host.TapNamed(name);
 
     public void Dispose()
     {

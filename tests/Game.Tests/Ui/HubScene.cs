@@ -68,13 +68,7 @@ public sealed class HubScene : IDisposable
     public bool CanPress(string name) => UISystem.Current.FindPressable(name) is not null;
 
     /// <summary>Taps the control named <paramref name="name"/> through the pointer; false when a player could not press it now.</summary>
-    public bool Tap(string name)
-    {
-        if (UISystem.Current.FindPressable(name) is not { } control) return false;
-        host.Tap(control.TapPoint);
-        host.Step();
-        return true;
-    }
+    public bool Tap(string name) => host.TapNamed(name);
 
     /// <summary>Runs until the player can press <paramref name="name"/>.</summary>
     public bool WaitFor(string name, double seconds = 10) => host.RunUntil(() => CanPress(name), seconds);

@@ -44,13 +44,7 @@ public sealed class RewardScene : IDisposable
     }
 
     /// <summary>Taps the control named <paramref name="name"/> through the pointer; false when a player could not press it now.</summary>
-    public bool Tap(string name)
-    {
-        if (UISystem.Current.FindPressable(name) is not { } control) return false;
-        host.Tap(control.TapPoint);
-        host.Step();
-        return true;
-    }
+    public bool Tap(string name) => host.TapNamed(name);
 
     /// <summary>Runs until the player can press <paramref name="name"/>.</summary>
     public bool WaitFor(string name, double seconds = 5) => host.RunUntil(() => UISystem.Current.FindPressable(name) is not null, seconds);

@@ -12,6 +12,7 @@ using Fandrel.Platform.Physics;
 using Fandrel.Platform.Rendering;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
+using Fandrel.Tests.Ui;
 
 namespace Fandrel.Tests.Wallet;
 
@@ -121,13 +122,7 @@ public sealed partial class WalletScene : IDisposable
     public bool CanPress(string name) => UISystem.Current.FindPressable(name) is not null;
 
     /// <summary>Taps the control named <paramref name="name"/> through the pointer; false when a player could not press it now.</summary>
-    public bool Tap(string name)
-    {
-        if (UISystem.Current.FindPressable(name) is not { } control) return false;
-        host.Tap(control.TapPoint);
-        host.Step();
-        return true;
-    }
+    public bool Tap(string name) => host.TapNamed(name);
 
     /// <summary>Runs until the player can press <paramref name="name"/>, then taps it.</summary>
     public void TapWhenReady(string name, double seconds = 10)
