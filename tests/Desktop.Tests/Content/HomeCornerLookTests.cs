@@ -3,7 +3,6 @@ using Fandrel.Content.Screens.Contact;
 using Fandrel.Content.Screens.Hub;
 using Fandrel.Content.Screens.Loading;
 using Fandrel.Content.Screens.Settings;
-using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
 using Fandrel.Desktop.Window;
 using Fandrel.Game;
@@ -42,18 +41,7 @@ public sealed class HomeCornerLookTests
             .Where(t => t.Text.Owner.GetInParent<Canvas>()?.RootCanvas.Mode != CanvasMode.World && (layer is null || t.Text.Transform.IsChildOf(layer.Transform)))
             .ToList();
         Assert.NotEmpty(texts);
-        var canvas = new Rect(0, 0, Fandrel.Platform.PlatformInfo.CanvasWidth, Fandrel.Platform.PlatformInfo.CanvasHeight);
-        foreach (var t in texts)
-        {
-            Assert.False(t.Text.Layout.Overflows, $"\"{t.Shown}\" does not fit its box");
-            Assert.True(t.Text.Layout.FontSize >= TypeSize.Smallest, $"\"{t.Shown}\" shrank to {t.Text.Layout.FontSize}");
-            var b = t.Bounds!.Value;
-            Assert.True(canvas.Contains(b.Min) && canvas.Contains(b.Max), $"\"{t.Shown}\" at {b} leaves the canvas");
-        }
-        for (var i = 0; i < texts.Count; i++)
-            for (var j = i + 1; j < texts.Count; j++)
-                Assert.False(texts[i].Bounds!.Value.Inflate(-2).Overlaps(texts[j].Bounds!.Value.Inflate(-2)),
-                    $"\"{texts[i].Shown}\" overlaps \"{texts[j].Shown}\"");
+        ReadableTexts.AssertWholeReadableAndApart(texts);
     }
 
     [Theory]

@@ -1,10 +1,10 @@
 using Dovetta.Pellora;
 using Fandrel.Content.Screens.Hub;
-using Fandrel.Content.Localisation;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
+using Fandrel.Tests.Core;
 
 namespace Fandrel.Tests.Ui;
 
@@ -26,8 +26,7 @@ public sealed class HubScene : IDisposable
         Preferences.Use(PreferenceStore.InMemory());
         RemoteConfig.GetInstance().variables.Clear();
         foreach (var (key, value) in remote) RemoteConfig.GetInstance().variables[key] = value;
-        var rows = TranslationSheet.Data.Sheet1;
-        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
+        ShippedSheet.Use(language);
         GameManager.Level = level;
         GameManager.levelNumberForEvent = level + 1;
         GameManager.SessionStarted = warm;

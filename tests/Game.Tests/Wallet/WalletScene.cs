@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
 using Dovetta.Pellora;
-using Fandrel.Content.Localisation;
 using Fandrel.Content.Scenes.Main;
 using Fandrel.Content.Screens.Hub;
 using Fandrel.Content.Skins;
@@ -13,6 +12,7 @@ using Fandrel.Platform.Rendering;
 using Fandrel.Platform.Storage;
 using Fandrel.Platform.UI;
 using Fandrel.Tests.Ui;
+using Fandrel.Tests.Core;
 
 namespace Fandrel.Tests.Wallet;
 
@@ -41,8 +41,7 @@ public sealed partial class WalletScene : IDisposable
             AdminMode.AdIsActiveForAdminMode = 1;
         }
         Haptics.Enabled = true;
-        var rows = TranslationSheet.Data.Sheet1;
-        Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
+        ShippedSheet.Use(language);
         if (store is null)
         {
             GameManager.Level = level;
