@@ -132,7 +132,7 @@ public sealed class HttpClientTests(MainLoop main) : IDisposable
         var lines = logger.Lines.Count;
 
         var again = await Send(client, request);
-        var foreign = await client.SendRequestAsync(new ForeignRequest());
+        var foreign = await client.SendRequestAsync(new FakeHttp.Request());
 
         Assert.Equal(("The request is already sent.", HttpResult.ConnectionError, 0), (again.ErrorMessage, again.Result, again.StatusCode));
         Assert.Equal("The request is not a EngineHttpRequest instance.", foreign.ErrorMessage);
@@ -197,14 +197,4 @@ public sealed class HttpClientTests(MainLoop main) : IDisposable
         Assert.Equal(masked, HttpExchangeLog.MaskBody(body));
 
     public void Dispose() => server.Dispose();
-
-    sealed class ForeignRequest : IHttpRequest
-    {
-        public HttpMethod Method { get; set; }
-        public string Url { get; set; } = "";
-        public IDictionary<string, string>? Headers { get; set; }
-        public byte[]? Body { get; set; }
-        public TimeSpan Timeout { get; set; }
-        public HttpRequestState State => HttpRequestState.Initializing;
-    }
 }

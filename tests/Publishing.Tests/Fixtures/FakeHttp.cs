@@ -23,7 +23,8 @@ sealed class FakeHttp : IHttpClient
     public static string Text(IHttpRequest request) =>
         request.Body is null ? "" : Encoding.UTF8.GetString(request.Headers is { } h && h.TryGetValue("Content-Encoding", out var e) && e == "gzip" ? request.Body.GzipDecompress() : request.Body);
 
-    sealed class Request : IHttpRequest
+    /// <summary>A request of the fake's own making, which no other client knows.</summary>
+    public sealed class Request : IHttpRequest
     {
         public HttpMethod Method { get; set; }
         public string Url { get; set; } = "";
