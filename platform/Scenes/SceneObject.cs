@@ -257,25 +257,14 @@ public sealed partial class SceneObject
     public void KeepAcrossLoads() => Engine.Scenes.Keep(Transform.Root.Owner);
 
     /// <summary>Builds a template (a function that builds and wires a tree) under <paramref name="parent"/>; its creation hooks run after the whole tree is built, in tree order.</summary>
-    public static SceneObject Instantiate(Func<SceneObject> template, Transform? parent = null)
-    {
-        var engine = Engine.Current;
-        engine.BeginDeferral();
-        SceneObject root;
-        try
-        {
-            root = template();
-            if (parent is not null) root.Transform.SetParent(parent, false);
-        }
-        finally
-        {
-            engine.EndDeferral();
-        }
-        return root;
-    }
+    public static SceneObject Instantiate(Func<SceneObject> template, Transform? parent = null) => Build(template, parent, null);
 
     /// <summary>Builds a template and places its root at a world position and rotation.</summary>
-    public static SceneObject Instantiate(Func<SceneObject> template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
+    public static SceneObject Instantiate(Func<SceneObject> template, System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null) =>
+        Build(template, parent, (position, rotation));
+
+    /// <summary>Builds the tree and places its root before any of its creation hooks run.</summary>
+    static SceneObject Build(Func<SceneObject> template, Transform? parent, (System.Numerics.Vector3 Position, System.Numerics.Quaternion Rotation)? pose)
     {
         var engine = Engine.Current;
         engine.BeginDeferral();
@@ -284,8 +273,11 @@ public sealed partial class SceneObject
         {
             root = template();
             if (parent is not null) root.Transform.SetParent(parent, false);
-            root.Transform.Position = position;
-            root.Transform.Rotation = rotation;
+            if (pose is { } p)
+            {
+                root.Transform.Position = p.Position;
+                root.Transform.Rotation = p.Rotation;
+            }
         }
         finally
         {
