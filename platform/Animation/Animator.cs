@@ -92,7 +92,14 @@ public sealed class Animator : Behaviour
 
     bool enteredPending;
 
-    static int IndexOf(AnimatorLayer layer, string state) => Array.FindIndex(layer.States, s => s.Name == state);
+    /// <summary>The state's place in its layer; looked up every frame for each transition, so without a closure.</summary>
+    static int IndexOf(AnimatorLayer layer, string state)
+    {
+        var states = layer.States;
+        for (int i = 0; i < states.Length; i++)
+            if (states[i].Name == state) return i;
+        return -1;
+    }
 
     void Bind()
     {

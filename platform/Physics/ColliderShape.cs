@@ -124,6 +124,21 @@ sealed class ColliderShape : RigidBodyShape
 
     static float Across(float cosine) => MathF.Sqrt(MathF.Max(0, 1 - cosine * cosine));
 
+    /// <summary>How far the solid reaches from its centre along the world direction <paramref name="direction"/>, of unit length, when its body is turned by <paramref name="orientation"/>.</summary>
+    public float HalfWidth(in JQuaternion orientation, in JVector direction)
+    {
+        var local = JVector.ConjugatedTransform(direction, orientation);
+        if (rotated) local = JVector.TransposedTransform(local, rotation);
+        float ay = MathF.Abs(local.Y);
+        return kind switch
+        {
+            ShapeKind.Box => MathF.Abs(local.X) * half.X + ay * half.Y + MathF.Abs(local.Z) * half.Z,
+            ShapeKind.Sphere => half.X,
+            ShapeKind.Capsule => ay * half.Y + half.X,
+            _ => ay * half.Y + half.X * Across(ay),
+        };
+    }
+
     public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
     {
         // Solid of unit density, approximated by its bounding box except for the sphere.

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
+using JBody = Jitter2.Dynamics.RigidBody;
 
 namespace Fandrel.Platform.Physics;
 
@@ -203,7 +204,47 @@ public sealed partial class PhysicsWorld
                 body.Friction = Math.Max(0, m?.Friction ?? DefaultFriction);
                 body.Restitution = Math.Clamp(m?.Bounciness ?? 0, 0, 1);
             }
+            ChooseSweeping(rb, body, seconds);
         }
+    }
+
+    /// <summary>
+    /// Sweeps a continuous body's path only while it could pass through something within one step: while its
+    /// fastest point, moved by its speed and spin, closes on what lies still at <see cref="SweepingSpeed"/> or more
+    /// (a pair is swept from <see cref="SweptClosingSpeed"/> on, which takes one of its bodies moving at half that)
+    /// and goes at least half its own width along its path in a step. A body that goes less than its width ends
+    /// each step overlapping anything it crossed, which the step's contacts then catch. Coins tumbling down a board
+    /// or piled in a slot so skip a search each step that could only confirm their contacts.
+    /// </summary>
+    static void ChooseSweeping(Rigidbody rb, JBody body, float seconds)
+    {
+        if (seconds <= 0) return;
+        bool sweep = false;
+        if (rb.CollisionDetection != CollisionDetection.Discrete)
+        {
+            var velocity = body.Velocity;
+            var orientation = body.Orientation;
+            float linear = velocity.Length(), spin = body.AngularVelocity.Length();
+            float reach = -1, width = float.PositiveInfinity;
+            var colliders = rb.colliders;
+            for (int i = 0; i < colliders.Count; i++)
+            {
+                if (colliders[i].IsTrigger || colliders[i].shape is not { } shape) continue;
+                shape.CalculateBoundingBox(orientation, body.Position, out var box);
+                float shapeReach = JVector.Max(JVector.Abs(box.Min - body.Position), JVector.Abs(box.Max - body.Position)).Length();
+                reach = MathF.Max(reach, shapeReach);
+                // Where the spin moves its points faster than the body moves, any side may lead: the thinnest counts.
+                width = MathF.Min(width, linear > shapeReach * spin ? shape.HalfWidth(orientation, velocity * (1 / linear)) : shape.Thickness);
+            }
+            // Triggers never push, so a body without a solid collider has nothing to sweep.
+            if (reach >= 0)
+            {
+                float speed = linear + reach * spin;
+                float keep = body.EnableCcd ? KeepSweepingShare : 1;
+                sweep = speed >= SweepingSpeed * keep && speed * seconds >= width * keep;
+            }
+        }
+        if (body.EnableCcd != sweep) body.EnableCcd = sweep;
     }
 
     static PhysicsMaterial? BodyMaterial(Rigidbody rb)

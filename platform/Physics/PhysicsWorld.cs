@@ -26,6 +26,12 @@ public sealed partial class PhysicsWorld : IPhysicsStage
     /// </summary>
     const float SweptClosingSpeed = 5f;
 
+    /// <summary>
+    /// A pair closes that fast only when one of its bodies moves at least half as fast, so a continuous body is
+    /// swept from that speed on (<see cref="ChooseSweeping"/>), and until it slows below this share of it.
+    /// </summary>
+    const float SweepingSpeed = SweptClosingSpeed / 2, KeepSweepingShare = 0.8f;
+
     /// <summary>Share of a body's spin lost each step, so that tumbling bodies settle; falling and sliding lose nothing.</summary>
     const float AngularDamping = 0.002f;
 
@@ -130,7 +136,6 @@ public sealed partial class PhysicsWorld : IPhysicsStage
         rb.writtenVersion = t.Version;
         body.AffectedByGravity = rb.UseGravity;
         body.Damping = (0, AngularDamping);
-        body.EnableCcd = rb.CollisionDetection != CollisionDetection.Discrete;
         ApplyMotion(rb);
         if (!rb.IsKinematic)
         {

@@ -87,7 +87,6 @@ public sealed class Rigidbody : Component
         set
         {
             detection = value;
-            if (body is not null) body.EnableCcd = value != CollisionDetection.Discrete;
         }
     }
 

@@ -203,8 +203,10 @@ public sealed class BodyTests
         Assert.InRange(lowest, 0.47f, 0.51f);
     }
 
-    [Fact]
-    public void A_fast_continuous_body_does_not_pass_through_a_thin_wall()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_fast_continuous_body_does_not_pass_through_a_thin_wall(bool restsFirst)
     {
         using var world = new TestWorld();
         Build.Box("wall", new Vector3(0, 0, 5), new Vector3(4, 4, 0.05f));
@@ -212,6 +214,8 @@ public sealed class BodyTests
         var body = bullet.Get<Rigidbody>()!;
         body.UseGravity = false;
         body.CollisionDetection = CollisionDetection.ContinuousDynamic;
+        // At rest its path needs no sweeping; fired, it does from its first step.
+        if (restsFirst) world.PhysicsSteps(5);
         body.Velocity = new Vector3(0, 0, 100);
 
         world.PhysicsSteps(10);
