@@ -15,16 +15,7 @@ public sealed class KitStudyTests
     [Fact]
     public void The_kit_study_shows_sky_gates_of_both_colours_a_gold_crowd_and_the_green_button()
     {
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel kit study", Size = (540, 960), VSync = false });
-        var engine = new Engine(host, seed: 1);
-        engine.Scenes.Register("study", 0, scene => KitStudy.Populate(scene, engine));
-        engine.Scenes.Load("study");
-        engine.Step();
-        engine.Step();
-        Assert.Empty(engine.Faults);
-
-        var pixels = host.Capture(engine);
-        var shot = Shot.Save("kit-study.png", pixels);
+        var shot = Shoot("Fandrel kit study", "kit-study.png", (scene, engine) => KitStudy.Populate(scene, engine));
         Assert.True(shot.Share(0.3f, 0.12f, 0.7f, 0.2f, Shot.IsSky) > 0.3f, "sky should show above the horizon");
         Assert.True(shot.Share(0.15f, 0.6f, 0.85f, 0.82f, Shot.IsGold) > 0.1f, "the crowd should show gold faces");
         Assert.True(shot.Share(0.2f, 0.38f, 0.5f, 0.52f, IsGateBlue) > 0.1f, "the near gain gate should glow blue");
@@ -39,19 +30,11 @@ public sealed class KitStudyTests
     [InlineData("shop")]
     public void A_kit_screen_over_the_study_draws_its_widgets(string screen)
     {
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel kit screen", Size = (540, 960), VSync = false });
-        var engine = new Engine(host, seed: 1);
-        engine.Scenes.Register("study", 0, scene =>
+        Shoot("Fandrel kit screen", $"kit-{screen}.png", (scene, engine) =>
         {
             KitStudy.Populate(scene, engine);
             KitScreens.All[screen]();
         });
-        engine.Scenes.Load("study");
-        engine.Step();
-        engine.Step();
-        Assert.Empty(engine.Faults);
-        var pixels = host.Capture(engine);
-        Shot.Save($"kit-{screen}.png", pixels);
     }
 
     [Theory]
@@ -60,24 +43,15 @@ public sealed class KitStudyTests
     [InlineData("sunset")]
     public void Every_place_draws_its_own_world_behind_gold_coins(string name)
     {
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel place", Size = (540, 960), VSync = false });
-        var engine = new Engine(host, seed: 1);
         var place = Places.All.Single(p => p.Name == name);
-        engine.Scenes.Register("study", 0, scene => KitStudy.Populate(scene, engine, place));
-        engine.Scenes.Load("study");
-        engine.Step();
-        engine.Step();
-        Assert.Empty(engine.Faults);
-        var pixels = host.Capture(engine);
-        Assert.True(Shot.Save($"kit-place-{name}.png", pixels).Share(0.15f, 0.6f, 0.85f, 0.82f, Shot.IsGold) > 0.1f, "the crowd should show gold faces");
+        var shot = Shoot("Fandrel place", $"kit-place-{name}.png", (scene, engine) => KitStudy.Populate(scene, engine, place));
+        Assert.True(shot.Share(0.15f, 0.6f, 0.85f, 0.82f, Shot.IsGold) > 0.1f, "the crowd should show gold faces");
     }
 
     [Fact]
     public void The_pickups_stand_on_the_track_as_a_key_a_magnet_and_an_open_chest()
     {
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel pickups", Size = (540, 960), VSync = false });
-        var engine = new Engine(host, seed: 1);
-        engine.Scenes.Register("pickups", 0, scene =>
+        var shot = Shoot("Fandrel pickups", "kit-pickups.png", (scene, engine) =>
         {
             KitStudy.Environment(scene.Environment);
             engine.Cameras.Fallback = new CameraPose(new Vector3(0, 2.4f, -4.2f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.42f), 50, 0.3f, 300);
@@ -91,14 +65,21 @@ public sealed class KitStudyTests
             lid.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, 1.9f);
             lid.Add(new MeshRenderer(PickupMesh.ChestLid(), WorldMaterials.Painted));
         });
-        engine.Scenes.Load("pickups");
+        Assert.True(shot.Share(0.05f, 0.35f, 0.45f, 0.75f, Shot.IsGold) > 0.01f, "the key should show gold");
+        Assert.True(shot.Share(0.55f, 0.35f, 0.95f, 0.75f, IsGateRed) > 0.01f, "the magnet should show red");
+    }
+
+    /// <summary>Builds a scene with <paramref name="populate"/> in the phone-sized window, draws it and keeps the frame as <paramref name="file"/>.</summary>
+    static Shot Shoot(string title, string file, Action<Scene, Engine> populate)
+    {
+        using var host = new WindowHost(new WindowOptions { Title = title, Size = (540, 960), VSync = false });
+        var engine = new Engine(host, seed: 1);
+        engine.Scenes.Register("study", 0, scene => populate(scene, engine));
+        engine.Scenes.Load("study");
         engine.Step();
         engine.Step();
         Assert.Empty(engine.Faults);
-        var pixels = host.Capture(engine);
-        var shot = Shot.Save("kit-pickups.png", pixels);
-        Assert.True(shot.Share(0.05f, 0.35f, 0.45f, 0.75f, Shot.IsGold) > 0.01f, "the key should show gold");
-        Assert.True(shot.Share(0.55f, 0.35f, 0.95f, 0.75f, IsGateRed) > 0.01f, "the magnet should show red");
+        return Shot.Save(file, host.Capture(engine));
     }
 
     static SceneObject Place(MeshRenderer renderer, Vector3 at, float turn = 0)
