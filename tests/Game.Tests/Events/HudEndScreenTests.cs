@@ -85,4 +85,14 @@ public sealed class HudEndScreenTests
         if (shown) Assert.Equal(skin, SkinController.CurrentSkin);
         Assert.True(scene.RunUntil(() => scene.SceneName == StageScene.HomeScene, 8), "the scene was never left");
     }
+
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(2, 3)]
+    public void The_screen_names_the_stage_being_played(int eventIndex, int stage)
+    {
+        using var scene = new StageScene(eventIndex, stage, prefs: [("lighthouse_tutorial_played", 1)]);
+        Assert.Equal(stage, scene.Manager.Stage);
+        Assert.Equal(EventRecords.All[eventIndex].customEventStageNameStrings[stage], SuperBowlUI.instance!.txtLevel!.Value);
+    }
 }

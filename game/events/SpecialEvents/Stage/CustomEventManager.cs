@@ -89,6 +89,8 @@ public sealed partial class CustomEventManager : Singleton<CustomEventManager>
     {
         base.OnCreate();
         TakeEvent(RemoteHandler.currentEventIndex);
+        // The screen names the stage as it starts, which may be before the stage is built.
+        Stage = ClampStage(GameManager.CurrentSuperBowlLevelNumber);
     }
 
     protected override void OnStart() => LoadEvent();
@@ -160,13 +162,15 @@ public sealed partial class CustomEventManager : Singleton<CustomEventManager>
         SpawnLevel(GameManager.CurrentSuperBowlLevelNumber);
     }
 
+    int ClampStage(int stage) => Math.Clamp(stage, 0, _currentGameEventLevelData.levelPrefabs.Count - 1);
+
     /// <summary>Shows the goal of the current event.</summary>
     public void ActivateLevelEnd() => ShowAt(_goalArea, _currentEventIndex);
 
     /// <summary>Builds a stage of the current event and wires it to the ball, the aim and the finish gate.</summary>
     public void SpawnLevel(int stage)
     {
-        Stage = Math.Clamp(stage, 0, _currentGameEventLevelData.levelPrefabs.Count - 1);
+        Stage = ClampStage(stage);
         for (int i = 0; i < _ballColliders.Count; i++) _ballColliders[i].Enabled = i == _currentEventIndex;
         var root = SceneObject.Instantiate(_currentGameEventLevelData.levelPrefabs[Stage]);
         currentEventLevelScript = root.Get<SuperBowlLevel>();
