@@ -15,6 +15,9 @@ public static class EventRecords
     /// <summary>The money skins the events award after their last stage.</summary>
     public const int FootballSkin = 21, BasketballSkin = 22, LighthouseSkin = 23, HalloweenSkin = 25;
 
+    /// <summary>The names of the events' money skins, by event number, as the new-skin screen shows them.</summary>
+    public static IReadOnlyList<string> SkinNames { get; } = ["FOOTBALL COINS", "BASKETBALL COINS", "LIGHTHOUSE COINS", "HALLOWEEN COINS"];
+
     static readonly Lazy<IReadOnlyList<CustomEventData>> all = new(() => [Football(), Basketball(), Lighthouse(), Halloween()]);
 
     /// <summary>The four records, by event number.</summary>

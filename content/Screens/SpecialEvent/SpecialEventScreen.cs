@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Fandrel.Content.Art;
+using Fandrel.Content.Events.Records;
 using Fandrel.Content.Events.Shot;
 using Fandrel.Content.Screens.Hub;
 using Fandrel.Content.Screens.Loading;
@@ -27,6 +28,8 @@ public static class SpecialEventScreen
 {
     public const int SortOrder = 10;
     const float TopBarY = -Metrics.Margin;
+    /// <summary>The wallet stands at the top right; the stage's name fills the room left of it and shrinks to fit there.</summary>
+    const float WalletWidth = 330f, CaptionGap = 24f, CaptionWidth = 1080f - 2 * Metrics.Margin - WalletWidth - CaptionGap;
     // The ball waits low on the screen: the drag hint stands over it and tap-to-start under it.
     const float TapToStartY = 230f, TutorialY = 1010f, TapToStartWidth = 600f, TapToStartHeight = 172f;
     const float StarRowY = -230f, StarSize = 120f, StarGap = 14f;
@@ -39,8 +42,8 @@ public static class SpecialEventScreen
     public static SpecialEventScreenParts Build(Action retry)
     {
         SuperBowlUI? ui = null;
-        var level = Kit.Title("", "txtLevel").At(Anchor.Top, 0, TopBarY - 10);
-        var wallet = Kit.MoneyCounter("wallet", "0", 330).At(Anchor.TopRight, -Metrics.Margin, TopBarY);
+        var level = Kit.Display("txtLevel", "", TypeSize.Title, Palette.TextOutline, CaptionWidth).At(Anchor.Top, -(WalletWidth + CaptionGap) / 2, TopBarY - 10);
+        var wallet = Kit.MoneyCounter("wallet", "0", WalletWidth).At(Anchor.TopRight, -Metrics.Margin, TopBarY);
         var (starRow, starPanel) = StarRow();
         var tutorial = HomeParts.DragHint().At(Anchor.Bottom, 0, TutorialY);
         var tapToStart = Kit.TextButton(ButtonKind.Primary, "tapToStartButton", "TAP TO START", () => ui?.StartGame(),
@@ -67,7 +70,9 @@ public static class SpecialEventScreen
         var walletCoin = wallet.Part<Image>("coin").Transform;
         var completed = ModeEndScreens.Completed<SuperBowlCompletedScreen>("STAGE CLEARED!", "THE BALL PAID OUT", walletCoin);
         var failed = ModeEndScreens.Failed<SuperBowlFailedScreen>("OUT OF MONEY!", "RETRY WITH MORE MONEY?", retry, ownCurtain: false);
-        var skin = SkinUnlockedPanel.Build(eventSkinOnly: true);
+        // The scene is built for the current event, whose skin the last stage hands out.
+        var skinNames = EventRecords.SkinNames;
+        var skin = SkinUnlockedPanel.Build(eventSkinOnly: true, skinNames[Math.Clamp(RemoteHandler.currentEventIndex, 0, skinNames.Count - 1)]);
         var transition = HomeParts.TransitionPanel();
         transition.Transform.LocalPosition = new Vector3(CurtainParkX, 0, 0);
         var loading = LoadingScreenView.Build();
