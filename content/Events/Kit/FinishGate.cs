@@ -58,8 +58,11 @@ public static class FinishGate
         var need = UiKit.Display("needLabel", "NEED", TypeSize.Heading, Palette.TextOutline, PanelWidth * PixelsPerMetre).Localised();
         amount.At(Anchor.Centre, 0, -40);
         need.At(Anchor.Centre, 0, 95);
-        var panel = UiKit.WorldCanvas("needDollarPanel", root.Transform, PanelWidth, PanelHeight, PixelsPerMetre, need, amount);
+        // The canvas is drawn a pixel a three-hundredth of a metre; the panel holding it is of unit scale, so that the
+        // stage may scale the price as a whole.
+        var panel = new SceneObject("needDollarPanel", root.Transform);
         panel.Transform.LocalPosition = new Vector3(0, PanelLift, ShootAhead + 0.6f);
+        UiKit.WorldCanvas("needCanvas", panel.Transform, PanelWidth, PanelHeight, PixelsPerMetre, need, amount);
         var labels = new[] { amount.Get<Text>()!, need.Get<Text>()! };
         foreach (var label in labels) label.Alpha = 0;
         return new Parts(root, panel.Transform, labels, middle);

@@ -14,6 +14,9 @@ namespace Fandrel.Content.Events.Kit;
 public sealed class StageBuilder
 {
     const int ShotPriority = 30;
+    /// <summary>How far the launch camera draws back as the ball flies, and how it lags the ball, in seconds per axis.</summary>
+    const float ShotPullBack = 3f;
+    static readonly Vector3 ShotDamping = new(0.15f, 0.4f, 0.15f);
     const float CoinHeight = 0f;
 
     readonly SceneObject root;
@@ -91,6 +94,14 @@ public sealed class StageBuilder
         camera.Transform.Position = shot.CameraAt;
         camera.Transform.EulerAngles = shot.CameraEuler;
         var shootCvc = camera.Add(new VirtualCamera { Priority = ShotPriority, FieldOfView = shot.CameraFieldOfView, Near = 0.1f, Aims = false });
+        if (shot.WayPoints.Count > 0)
+        {
+            // A launch is seen from behind the ball: the camera rides with it from the finish to the shoot position,
+            // stands where the stage places it while the player aims, and draws back as the ball flies at the goal.
+            shootCvc.FollowOffset = shot.CameraAt - shot.WayPoints[0];
+            shootCvc.Damping = ShotDamping;
+            camera.Add(new ShootingCamera { _camera = shootCvc, _targetZOffset = shootCvc.FollowOffset.Z - ShotPullBack });
+        }
         camera.SetActive(false);
 
         Transform? path = null;

@@ -68,7 +68,7 @@ public static class LighthouseStages
             var drop = holes.FirstOrDefault(d => z <= PlaceStages.RowZ(d.Row) - DropBefore && PlaceStages.RowZ(d.Row) - DropBefore < z + StagePieces.Length);
             stage.Place(drop == default ? StagePieces.Pier() : StagePieces.BrokenPier(drop.Side, PlaceStages.RowZ(drop.Row) - DropBefore - z), new Vector3(0, 0, z));
         }
-        layout(stage.Pads(lighthouse: true)).FinishLine().ShootingDeck(StagePieces.Pier());
+        layout(stage.Pads(lighthouse: true)).FinishLine().ShootingDeck(StagePieces.Pier(), StagePieces.PierTones);
         return stage.Build(needCents, PlaceStages.Shot(PlaceStages.WaterGoalX), baskets: 5, apexHeight: ApexHeight);
     }
 
@@ -106,7 +106,7 @@ public static class LighthouseStages
         Water(stage.Root, IntoWaterZ, under: true);
         Water(stage.Root, OutOfWaterZ, under: false);
         var underwater = Places.LighthouseCoast.Underwater(stage.Root, DiveFrom, SeabedTo + DiveLength, Depth - 0.3f);
-        layout(stage).FinishLine(DiveFinish).ShootingDeck(StagePieces.Pier());
+        layout(stage).FinishLine(DiveFinish).ShootingDeck(StagePieces.Pier(), StagePieces.PierTones, DiveFinish);
         return stage.Build(needCents, PlaceStages.Shot(PlaceStages.WaterGoalX), gateZ: DiveFinish, baskets: 5, apexHeight: ApexHeight, underwater: underwater);
     }
 

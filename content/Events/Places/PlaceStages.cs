@@ -42,8 +42,8 @@ public static class PlaceStages
     {
         WayPoints = [new(x, ShotTemplates.BallHeight, ShootZ), new(x, 1.2f, ShootZ + 3), new(x, 2.2f, ShootZ + 6), new(x, 3f, ShootZ + 9),
             new(x, 3.2f, ShootZ + 13), new(x, ShotTemplates.GoalRimHeight, GoalZ)],
-        // High over the finish gate's banner, the ball below the middle of the view and the goal above it.
-        CameraAt = new Vector3(x, 3.2f, ShootZ - 7f),
+        // Past the finish gate, so its banner never crosses the view: the ball below the middle and the goal above it.
+        CameraAt = new Vector3(x, 3.2f, ShootZ - 4f),
         CameraEuler = new Vector3(18, 0, 0),
         // The aim sits low, clear of the ball.
         IndicatorY = AimHeight,
@@ -53,12 +53,17 @@ public static class PlaceStages
 
     /// <summary>
     /// The deck beside the track where the lighthouse and halloween shots are taken, under the shoot position and
-    /// the goal that stand aside with the finish gate.
+    /// the goal that stand aside with the finish gate, and the walk across to it from the finish line at
+    /// <paramref name="finishZ"/>, in the two <paramref name="tones"/> of its ground, along which the ball rolls
+    /// to its shoot position.
     /// </summary>
-    public static StageBuilder ShootingDeck(this StageBuilder stage, Template ground)
+    public static StageBuilder ShootingDeck(this StageBuilder stage, Template ground, (Color Light, Color Dark) tones, float finishZ = StageKit.FinishZ)
     {
         for (float z = ShootZ - 12f; z < GoalZ + 6f; z += StagePieces.Length) stage.Place(ground, new Vector3(WaterGoalX, 0, z));
-        return stage;
+        var from = new Vector3(0, 0, finishZ);
+        var to = new Vector3(WaterGoalX, 0, ShootZ);
+        string name = "crossing." + ground.Name + "." + finishZ.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return stage.Place(StagePieces.Crossing(name, from, to, tones.Light, tones.Dark), Vector3.Zero);
     }
 
     /// <summary>A stage of <paramref name="eventIndex"/> in its place on its ground.</summary>

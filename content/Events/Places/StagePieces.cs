@@ -25,6 +25,10 @@ public static class StagePieces
     static readonly Color Sand = new(0.36f, 0.42f, 0.62f);
     static readonly Color Cobble = new(0.46f, 0.40f, 0.60f), CobbleDark = new(0.32f, 0.27f, 0.46f), Moss = new(0.22f, 0.36f, 0.30f);
 
+    /// <summary>The light and dark tones of the boardwalk's boards and of the path's stones, for a walk that joins them.</summary>
+    public static (Color Light, Color Dark) PierTones => (Board, BoardDark);
+    public static (Color Light, Color Dark) PathTones => (Cobble, CobbleDark);
+
     static readonly Dictionary<string, Mesh> meshes = [];
 
     static Mesh Cached(string name, Func<Mesh> build)
@@ -157,6 +161,49 @@ public static class StagePieces
             b.Box(new(side * HalfWidth - 0.08f, -Thickness, 0), new(side * HalfWidth + 0.08f, 0.06f, Length), (_, n) => n.Y > 0.5f ? Moss : Moss.Scaled(0.7f));
         return b.ToMesh("stage.path");
     }));
+
+    /// <summary>
+    /// The walk the ball rolls along from the finish line to a shoot position aside, following the ball's way there:
+    /// <paramref name="light"/> and <paramref name="dark"/> boards or stones across it, over a dark edge.
+    /// </summary>
+    public static Template Crossing(string name, Vector3 from, Vector3 to, Color light, Color dark) => new(name, () =>
+    {
+        var o = new SceneObject(name);
+        var mesh = Cached("stage." + name, () =>
+        {
+            var b = new MeshBuilder();
+            int steps = Math.Max(2, (int)MathF.Ceiling(ShootApproach.Length(from, to) / CrossingStep));
+            var edge = Paint.Scaled(0.5f);
+            for (int i = 0; i < steps; i++)
+            {
+                var (l0, r0) = Across(from, to, i / (float)steps);
+                var (l1, r1) = Across(from, to, (i + 1) / (float)steps);
+                var tone = i % 2 == 0 ? light : dark;
+                b.FlatQuad(l0, l1, r1, r0, (_, _) => tone);
+                var down = new Vector3(0, -Thickness, 0);
+                foreach (var (p0, p1) in (ReadOnlySpan<(Vector3, Vector3)>)[(l0, l1), (r0, r1)])
+                {
+                    b.FlatQuad(p0 + down, p1 + down, p1, p0, (_, _) => edge);
+                    b.FlatQuad(p0, p1, p1 + down, p0 + down, (_, _) => edge);
+                }
+            }
+            return b.ToMesh("stage." + name);
+        });
+        o.Add(new MeshRenderer(mesh, WorldMaterials.Painted) { CastsShadows = false });
+        return o;
+    });
+
+    const float CrossingStep = 0.45f;
+
+    // The walk's edges where the ball's way is at t, left and right of its heading.
+    static (Vector3 Left, Vector3 Right) Across(Vector3 from, Vector3 to, float t)
+    {
+        const float dt = 0.01f;
+        var ahead = ShootApproach.Point(from, to, MathF.Min(1, t + dt)) - ShootApproach.Point(from, to, MathF.Max(0, t - dt));
+        var side = Vector3.Normalize(new Vector3(ahead.Z, 0, -ahead.X)) * HalfWidth;
+        var p = ShootApproach.Point(from, to, t);
+        return (p - side, p + side);
+    }
 
     static Template Piece(string name, Func<Mesh> mesh, float rise = 0, float length = Length) => new(name, () =>
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
+using Fandrel.Platform.Rendering;
 using Fandrel.Tests.Core;
 
 namespace Fandrel.Tests.Events;
@@ -45,5 +46,64 @@ public sealed class StageShotTests
         Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), "the shot is decided");
         Assert.False(scene.Manager.isWin);
         Assert.True(scene.RunUntil(() => StageScene.Pressable("btnRetry"), 10), "the failed screen opens");
+    }
+
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_ball_rolls_from_the_finish_across_the_walk_to_the_deck_at_a_rolling_pace_behind_the_shooting_camera(int eventIndex)
+    {
+        using var scene = new StageScene(eventIndex, prefs: [("lighthouse_tutorial_played", 1)]);
+        var stage = scene.Manager.currentEventLevelScript!;
+        var shooting = stage.shootCvc!.Owner.Get<ShootingCamera>();
+        Assert.NotNull(shooting);
+        Assert.Same(scene.Ball.balParent, stage.shootCvc.Follow);
+        scene.Start();
+        scene.Run(scene.Better);
+        scene.Lift();
+        var to = stage.waypointManager!.Position;
+        var crossing = scene.Engine.Scenes.Active.Roots.SelectMany(r => r.GetAllInChildren<MeshRenderer>()).Single(m => m.Owner.Name.StartsWith("crossing.", StringComparison.Ordinal));
+        var walk = crossing.Mesh!.Bounds;
+        var last = scene.Ball.balParent!.Position;
+        float fastest = 0, seconds = 0;
+        while (Vector3.Distance(scene.Ball.balParent.Position, to) > 0.01f)
+        {
+            Assert.True(seconds < 5, "the ball never reached its shoot position");
+            scene.Step();
+            seconds += 1 / 60f;
+            var now = scene.Ball.balParent.Position;
+            fastest = MathF.Max(fastest, Vector3.Distance(now, last) * 60);
+            last = now;
+            Assert.InRange(now.X, walk.Min.X - 0.5f, walk.Max.X + 0.5f);
+            Assert.InRange(now.Z, walk.Min.Z - 0.5f, walk.Max.Z + 0.5f);
+        }
+        Assert.True(seconds > 1.5f, $"the ball dashed across in {seconds} s");
+        Assert.InRange(fastest, 5f, 25f);
+        Assert.True(ShootingCamera.Instance == shooting && stage.shootCvc.Owner.ActiveInHierarchy, "the shot is seen through the shooting camera");
+        Assert.True(scene.RunUntil(() => scene.Shot.isShootMode, 5), "the tap was never armed");
+        var offset = stage.shootCvc.FollowOffset;
+        scene.Host.Tap(new Vector2(540, 900));
+        Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), "the shot was never decided");
+        Assert.True(stage.shootCvc.FollowOffset.Z < offset.Z - 1, "the camera drew back as the ball flew");
+    }
+
+    [Fact]
+    public void A_stage_whose_shoot_position_stands_just_ahead_keeps_the_short_move_and_football_keeps_its_fixed_camera()
+    {
+        Assert.False(ShootApproach.Curves(new Vector3(0.5f, 0.35f, 90), new Vector3(0, 0.35f, 95)));
+        Assert.Equal(ShootApproach.ShortMoveSeconds, ShootApproach.Seconds(new Vector3(0.5f, 0.35f, 90), new Vector3(0, 0.35f, 95)));
+        Assert.True(ShootApproach.Curves(new Vector3(0, 0.35f, 90), new Vector3(27, 0.35f, 95)));
+        using var scene = new StageScene();
+        Assert.Null(scene.Manager.currentEventLevelScript!.shootCvc!.Owner.Get<ShootingCamera>());
+    }
+
+    [Theory]
+    [InlineData(0, 1f)]
+    [InlineData(3, 0.3f)]
+    public void The_price_over_the_finish_gate_is_drawn_at_its_size_and_a_water_stage_scales_it_down(int eventIndex, float scale)
+    {
+        using var scene = new StageScene(eventIndex);
+        foreach (var label in scene.Ball.needAndDolar)
+            Assert.Equal(scale / 300f, label.Transform.LossyScale.X, 5);
     }
 }

@@ -5,7 +5,7 @@ namespace Fandrel.Game;
 
 public sealed partial class BallController
 {
-    const float ShootMoveSeconds = 0.34f, OpenAimSeconds = 0.2f;
+    const float ShootMoveSeconds = ShootApproach.ShortMoveSeconds, OpenAimSeconds = 0.2f;
     const float NeedFadeInSeconds = 0.5f, NeedFadeOutSeconds = 1f;
     const int Lighthouse = 2;
     static readonly Vector3 FinishMeshAngles = new(0, 180, 0), FinishParentAngles = new(0, 0, 90), KickParentAngles = new(0, 0, -90);
@@ -46,21 +46,27 @@ public sealed partial class BallController
         {
             if (index == Lighthouse) manager?.OnLevelEnd();
             SetNavigation(false);
+            float seconds = ShootMoveSeconds;
             if (balParent is not null && stage?.waypointManager is { } shootFrom)
             {
-                balParent.MoveTo(shootFrom.Position, ShootMoveSeconds).Ease(Ease.Linear).OnComplete(() =>
+                var from = balParent.Position;
+                var to = shootFrom.Position;
+                seconds = ShootApproach.Seconds(from, to);
+                var move = ShootApproach.Curves(from, to)
+                    ? Tween.To(() => 0f, t => balParent.Position = ShootApproach.Point(from, to, t), 1f, seconds).Target(balParent)
+                    : balParent.MoveTo(to, seconds);
+                move.Ease(Ease.Linear).OnComplete(() =>
                 {
                     int height = index == Lighthouse ? stage.hPow : manager!._levelendHeights.ElementAtOrDefault(index - 1);
                     ArmLauncher(height, shootTargetPoint);
                 });
             }
-        }
-        if (stage?.shootCvc is { } camera) camera.Owner.Show();
-        if (index != Football)
-        {
-            Invoke(OpenAnimatedMultiplier, OpenAimSeconds);
+            if (stage?.shootCvc is { } shotCamera) shotCamera.Owner.Show();
+            // The aim opens as the ball arrives: at once after the usual short move, at the end of a longer way.
+            Invoke(OpenAnimatedMultiplier, seconds - ShootMoveSeconds + OpenAimSeconds);
             return;
         }
+        if (stage?.shootCvc is { } camera) camera.Owner.Show();
         balParent?.LocalRotateTo(KickParentAngles, ShootMoveSeconds).Ease(Ease.Linear);
         if (ball is not null && stage is not null)
             ball.RotateTo(stage.shootEuler, ShootMoveSeconds).Ease(Ease.Linear).OnComplete(() => Invoke(OpenAnimatedMultiplier, OpenAimSeconds));

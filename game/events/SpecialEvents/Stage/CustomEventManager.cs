@@ -175,7 +175,12 @@ public sealed partial class CustomEventManager : Singleton<CustomEventManager>
         var root = SceneObject.Instantiate(_currentGameEventLevelData.levelPrefabs[Stage]);
         currentEventLevelScript = root.Get<SuperBowlLevel>();
         if (currentEventLevelScript is null) return;
-        if (BallController.instance.Exists()) BallController.instance.currentNeedDollar = currentEventLevelScript.needDollar;
+        if (BallController.instance.Exists())
+        {
+            BallController.instance.currentNeedDollar = currentEventLevelScript.needDollar;
+            // A stage's shooting camera rides behind the ball from the finish to the goal.
+            currentEventLevelScript.shootCvc?.Owner.Get<ShootingCamera>()?.SetTarget(BallController.instance.balParent);
+        }
         if (!ShootHandler.instance.Exists()) return;
         var shoot = ShootHandler.instance;
         shoot.waypointManager = currentEventLevelScript.waypointManager;
