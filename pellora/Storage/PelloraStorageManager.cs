@@ -85,6 +85,8 @@ public sealed class PelloraStorageManager
             return;
         }
         var interval = RemoteConfig.GetInstance().GetFloat(RemoteKeys.StorageSaveIntervalSeconds, RemoteKeys.DefaultStorageSaveIntervalSeconds);
+        // An interval of no time at all would save without ever yielding, and hang the frame.
+        if (!(interval > 0)) interval = RemoteKeys.DefaultStorageSaveIntervalSeconds;
         _modelReference = model;
         if (_loadedStorage.storageData.Length > 0 && _loadedStorage.version >= 1)
         {

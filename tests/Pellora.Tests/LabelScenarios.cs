@@ -89,6 +89,19 @@ public static class LabelScenarios
         Assert.Contains("650", (string)LabelRun.Record(run.Received(PelloraPaths.StorageSync)[0])["storage_data"]!, StringComparison.Ordinal);
     }
 
+    /// <summary>A served save interval of no time or less keeps the built-in one: the frame goes on, saving as seldom.</summary>
+    public static void NonPositiveSaveIntervalKeepsTheBuiltInOne(string folder, string interval)
+    {
+        var run = new LabelRun(folder, servers => servers.RemoteValues = [new(RemoteKeys.StorageSaveIntervalSeconds, interval)]);
+        Assert.True(run.Until(() => run.SplashLoaded, 10));
+        Pellora.LoadStorage(new TestSaveModel());
+        var version = PelloraStorageManager.GetInstance().LocalCopy.version;
+        run.Run(RemoteKeys.DefaultStorageSaveIntervalSeconds - 1);
+        Assert.Equal(version, PelloraStorageManager.GetInstance().LocalCopy.version);
+        run.Run(2);
+        Assert.Equal(version + 1, PelloraStorageManager.GetInstance().LocalCopy.version);
+    }
+
     /// <summary>The live preferences are newer than the local copy: a restart never rolls them back to it.</summary>
     public static void LocalCopyDoesNotRollBack(string folder, int phase)
     {

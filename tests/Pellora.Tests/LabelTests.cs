@@ -33,6 +33,13 @@ public sealed class LabelTests
         await Isolated.Run(typeof(LabelScenarios), nameof(LabelScenarios.LocalCopyDoesNotRollBack), folder, 1);
     }
 
+    [Theory]
+    [InlineData("-7")]
+    [InlineData("0")]
+    public Task A_save_interval_of_no_time_keeps_the_built_in_one_and_never_hangs_the_frame(string interval) =>
+        Isolated.Run(typeof(LabelScenarios), nameof(LabelScenarios.NonPositiveSaveIntervalKeepsTheBuiltInOne), Folder(), interval)
+            .WaitAsync(TimeSpan.FromMinutes(2), TestContext.Current.CancellationToken);
+
     [Fact]
     public Task A_collectible_is_claimed_through_its_dialog_and_reaches_only_public_members() =>
         Isolated.Run(typeof(LabelScenarios), nameof(LabelScenarios.CollectibleClaimedThroughItsDialog), Folder());
