@@ -97,46 +97,41 @@ static class GateTemplates
     // the level's value goes to that plain gate, which a random gate also takes its money from.
     static SceneObject RandomGate()
     {
-        var root = new SceneObject("gate.random");
-        var plain = Build(root.Transform, "defaultGate", 0, FullWidth, Sign.sum, 10, GateCurrency.cent);
-        plain.Owner.SetActive(false);
-        var random = Authored(root.Transform, "randomGate", 0, FullWidth, WorldMaterials.Pane("gate.pane.random", RandomGlass, RandomEdge), WorldMaterials.Pool("gate.pool.random", RandomGlass),
-            RandomEdge, "?", new Color(0.30f, 0.08f, 0.52f), null);
+        var (root, random) = Variant("random", "randomGate", FullWidth, RandomGlass, RandomEdge, "?", new Color(0.30f, 0.08f, 0.52f), null);
         random.isRandom = true;
-        random.defaultGate = plain;
-        root.Add(new GateSet { gate1 = plain });
         return root;
     }
 
     static SceneObject ConstantGate()
     {
-        var root = new SceneObject("gate.constant");
-        var plain = Build(root.Transform, "defaultGate", 0, FullWidth, Sign.sum, 10, GateCurrency.cent);
-        plain.Owner.SetActive(false);
-        var constant = Authored(root.Transform, "constantGate", 0, FullWidth, WorldMaterials.Pane("gate.pane.constant", ConstantGlass, ConstantEdge), WorldMaterials.Pool("gate.pool.constant", ConstantGlass),
-            ConstantEdge, "=", new Color(0.02f, 0.34f, 0.30f), Icons.Texture(Icon.Coin));
+        var (root, constant) = Variant("constant", "constantGate", FullWidth, ConstantGlass, ConstantEdge, "=", new Color(0.02f, 0.34f, 0.30f), Icons.Texture(Icon.Coin));
         constant.isConstantGate = true;
         constant.currency = GateCurrency.cent;
-        constant.defaultGate = plain;
-        root.Add(new GateSet { gate1 = plain });
         return root;
     }
 
     static SceneObject RewardedGate()
     {
-        var root = new SceneObject("gate.rewarded");
-        var plain = Build(root.Transform, "defaultGate", 0, HalfWidth, Sign.sum, 10, GateCurrency.cent);
-        plain.Owner.SetActive(false);
-        var reward = Authored(root.Transform, "rewardedGate", 0, HalfWidth, WorldMaterials.Pane("gate.pane.reward", RewardGlass, RewardEdge), WorldMaterials.Pool("gate.pool.reward", RewardGlass),
-            RewardEdge, "x2", new Color(0.55f, 0.28f, 0f), Icons.Texture(Icon.Video));
+        var (root, reward) = Variant("rewarded", "rewardedGate", HalfWidth, RewardGlass, RewardEdge, "x2", new Color(0.55f, 0.28f, 0f), Icons.Texture(Icon.Video));
         reward.isRewarded = true;
         reward.type = GateType.reward;
         reward.sign = Sign.multiply;
         reward.value = 2;
         reward.currency = GateCurrency.none;
-        reward.defaultGate = plain;
-        root.Add(new GateSet { gate1 = plain });
         return root;
+    }
+
+    /// <summary>A variant gate in its own glass, with the plain gate it falls back to waiting hidden beside it.</summary>
+    static (SceneObject Root, Gate Variant) Variant(string kind, string name, float width, Color glass, Color edge, string mark, Color ink, Texture? icon)
+    {
+        var root = new SceneObject("gate." + kind);
+        var plain = Build(root.Transform, "defaultGate", 0, width, Sign.sum, 10, GateCurrency.cent);
+        plain.Owner.SetActive(false);
+        var variant = Authored(root.Transform, name, 0, width, WorldMaterials.Pane("gate.pane." + kind, glass, edge), WorldMaterials.Pool("gate.pool." + kind, glass),
+            edge, mark, ink, icon);
+        variant.defaultGate = plain;
+        root.Add(new GateSet { gate1 = plain });
+        return (root, variant);
     }
 
     static SceneObject SwitchableGate()
