@@ -7,7 +7,9 @@ namespace Fandrel.Content.Meshes;
 /// <summary>
 /// Coins: a near one with a raised rim, a darker groove inside it, a flat face and an emblem on each face, and a
 /// plain disc for the crowd's far rows. Both are 1 across, with their faces towards -z and +z. The lathe runs
-/// along y; the coin is turned so its faces look along the track.
+/// along y; the coin is turned so its faces look along the track. A crowd holds a hundred coins a few dozen pixels
+/// across, so the near coin keeps only the facets that show at that size: its round edge in 20 steps and a
+/// V-shaped groove.
 /// </summary>
 public static class CoinMesh
 {
@@ -17,7 +19,7 @@ public static class CoinMesh
     /// <summary>The height of the flat face, on which emblems stand.</summary>
     public const float FaceHeight = 0.05f;
 
-    const int Segments = 24;
+    const int Segments = 20;
     const int FarSegments = 12;
     const float EmblemRise = 0.028f;
 
@@ -35,7 +37,7 @@ public static class CoinMesh
         RingedStar,
     }
 
-    /// <summary>The near coin, about 700 triangles.</summary>
+    /// <summary>The near coin, about 400 to 600 triangles by its emblem.</summary>
     public static Mesh Near(Emblem emblem = Emblem.Star, string name = "coin")
     {
         var lathe = new MeshBuilder();
@@ -94,9 +96,7 @@ public static class CoinMesh
             (1f, 0.042f, Rim),
             (0.95f, HalfThickness, Rim),
             (0.82f, HalfThickness, Rim),
-            (0.79f, 0.05f, Groove),
-            (0.77f, 0.038f, Groove),
-            (0.73f, 0.038f, Groove),
+            (0.75f, 0.036f, Groove),
             (0.71f, FaceHeight, Face),
         };
         if (innerRing)

@@ -10,12 +10,14 @@ namespace Fandrel.Content.Meshes;
 /// </summary>
 public static class SceneryMesh
 {
-    const int IslandRings = 7, IslandSegments = 22;
+    const int IslandRings = 6, IslandSegments = 18;
     /// <summary>Rings and segments of an island seen from afar, where a few pixels show it.</summary>
-    const int FarIslandRings = 4, FarIslandSegments = 14;
+    const int FarIslandRings = 3, FarIslandSegments = 11;
     /// <summary>Segments round a trunk and a pine's cones, and rings and segments of a round crown: near, and from afar.</summary>
-    const int TrunkSegments = 7, ConeSegments = 8, CrownRings = 7, CrownSegments = 12;
-    const int FarTrunkSegments = 4, FarConeSegments = 5, FarCrownRings = 4, FarCrownSegments = 8;
+    const int TrunkSegments = 6, ConeSegments = 8, CrownRings = 6, CrownSegments = 10;
+    const int FarTrunkSegments = 3, FarConeSegments = 5, FarCrownRings = 3, FarCrownSegments = 6;
+    /// <summary>Rings and segments of a cloud's puffs: soft blobs whose outline the haze blurs.</summary>
+    const int PuffRings = 5, PuffSegments = 8;
     const float GrassShare = 0.78f;
     const float SkirtDepth = 0.9f;
 
@@ -149,7 +151,7 @@ public static class SceneryMesh
             var middle = 1 - MathF.Abs(t - 0.5f) * 2;
             var r = width * (0.14f + 0.12f * middle) * (0.85f + 0.3f * (float)random.NextDouble());
             var centre = new Vector3((t - 0.5f) * width * 0.75f, r * 0.35f + middle * width * 0.05f, ((float)random.NextDouble() - 0.5f) * width * 0.12f);
-            b.Sphere(centre, new(r, r * 0.8f, r * 0.9f), 6, 10, (_, n) => Color.Lerp(colors.CloudBottom, colors.CloudTop, MathF.Min(1, 0.35f + 0.65f * (n.Y + 0.3f))));
+            b.Sphere(centre, new(r, r * 0.8f, r * 0.9f), PuffRings, PuffSegments, (_, n) => Color.Lerp(colors.CloudBottom, colors.CloudTop, MathF.Min(1, 0.35f + 0.65f * (n.Y + 0.3f))));
         }
         return b;
     }
