@@ -1,5 +1,14 @@
 namespace Fandrel.Game;
 
+/// <summary>A runner body that keeps its own total and does each gate's arithmetic in its own way.</summary>
+public interface IMoneyBody
+{
+    void Sum(int value, GateCurrency currency);
+    void Subtract(int value, GateCurrency currency);
+    void Multiply(int value, GateCurrency currency);
+    void Divide(int value, GateCurrency currency);
+}
+
 /// <summary>The money arithmetic that the alternative runner bodies share with the crowd's rules.</summary>
 public static class BodyMoney
 {
@@ -18,5 +27,24 @@ public static class BodyMoney
         if (divisor > 1) t /= divisor;
         long r = (long)Math.Round(t, MidpointRounding.ToEven);
         return Saturate(r - r % CoinStep);
+    }
+
+    /// <summary>
+    /// The body passes <paramref name="gate"/>: the gate and its neighbour are spent, the coin bag sounds and the
+    /// gate's value goes through the body's arithmetic for its sign.
+    /// </summary>
+    public static void Pass(IMoneyBody body, Gate gate)
+    {
+        gate.hit = true;
+        gate.DisableNeighbor();
+        int v = (int)Math.Clamp(gate.GetValue(), int.MinValue, int.MaxValue);
+        AudioManager.instance?.PlayCoinBag();
+        switch (gate.GetSign())
+        {
+            case Sign.sum: body.Sum(v, gate.currency); break;
+            case Sign.subtract: body.Subtract(v, gate.currency); break;
+            case Sign.multiply: body.Multiply(v, gate.currency); break;
+            case Sign.divide: body.Divide(v, gate.currency); break;
+        }
     }
 }

@@ -8,7 +8,7 @@ namespace Fandrel.Game;
 /// A runner body of one girl who carries the run total herself. Her model, animation set, title and progress bar
 /// follow the total through five wealth tiers; the finish line plays the level again.
 /// </summary>
-public sealed partial class GirlController : Behaviour
+public sealed partial class GirlController : Behaviour, IMoneyBody
 {
     const float SteerFactor = 0.9f, SideLimit = 0.8f, TurnRate = 10f, LookSideFactor = 0.5f;
     const int StartTotal = 50;
@@ -132,17 +132,7 @@ public sealed partial class GirlController : Behaviour
 
     void PassGate(Gate gate)
     {
-        gate.hit = true;
-        gate.DisableNeighbor();
-        int v = (int)Math.Clamp(gate.GetValue(), int.MinValue, int.MaxValue);
-        AudioManager.instance?.PlayCoinBag();
-        switch (gate.GetSign())
-        {
-            case Sign.sum: Sum(v, gate.currency); break;
-            case Sign.subtract: Subtract(v, gate.currency); break;
-            case Sign.multiply: Multiply(v, gate.currency); break;
-            case Sign.divide: Divide(v, gate.currency); break;
-        }
+        BodyMoney.Pass(this, gate);
         gate.FadeOut(GateFadeSeconds);
     }
 }

@@ -7,7 +7,7 @@ namespace Fandrel.Game;
 /// One money man: a humanoid whose limbs are columns of coins. Gates and coins fill his slots or knock coins off,
 /// and his gait follows his legs: he walks, limps on a lost or much shorter leg, and crawls on none.
 /// </summary>
-public sealed partial class MoneyManController : Behaviour
+public sealed partial class MoneyManController : Behaviour, IMoneyBody
 {
     const float SteerFactor = 0.9f, SideLimit = 0.8f;
     public const string ObstacleZoneTag = "ObstacleZone";
@@ -120,18 +120,5 @@ public sealed partial class MoneyManController : Behaviour
         MoneyManPlayer.instance?.CheckAnimationState();
     }
 
-    void PassGate(Gate gate)
-    {
-        gate.hit = true;
-        gate.DisableNeighbor();
-        int v = (int)Math.Clamp(gate.GetValue(), int.MinValue, int.MaxValue);
-        AudioManager.instance?.PlayCoinBag();
-        switch (gate.GetSign())
-        {
-            case Sign.sum: Sum(v, gate.currency); break;
-            case Sign.subtract: Subtract(v, gate.currency); break;
-            case Sign.multiply: Multiply(v, gate.currency); break;
-            case Sign.divide: Divide(v, gate.currency); break;
-        }
-    }
+    void PassGate(Gate gate) => BodyMoney.Pass(this, gate);
 }
