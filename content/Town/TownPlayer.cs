@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Meshes;
-using Fandrel.Content.Theme;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
@@ -94,27 +93,5 @@ static class TownPlayer
             leftAnimCurve = new AnimationCurve((0f, 0f), (0.35f, -0.7f), (1f, 1f)),
             animator = animator,
         });
-    }
-
-    /// <summary>
-    /// A plain stand-in for the character's looks until its own models are made: a round body and head, seven
-    /// shirts for the seven characters.
-    /// </summary>
-    public static CharacterRig StandIn(Transform player)
-    {
-        Color[] shirts = [Palette.Violet, Palette.Red, Palette.Blue, Palette.Green, Palette.Orange, Palette.RedLight, Palette.BlueDark];
-        var models = new List<SceneObject>();
-        for (int id = 0; id < shirts.Length; id++)
-        {
-            var b = new MeshBuilder();
-            foreach (float x in (ReadOnlySpan<float>)[-0.13f, 0.13f]) Block(b, new(x, 0.22f, 0), new(0.16f, 0.44f, 0.18f), Palette.Ink);
-            b.Sphere(new(0, 0.68f, 0), new(0.26f, 0.3f, 0.22f), 6, 12, Rising(shirts[id], 1f));
-            b.Sphere(new(0, 1.08f, 0), new(0.2f), 6, 12, Flat(new Color(1f, 0.82f, 0.66f)));
-            var model = new SceneObject("character." + id, player);
-            model.Add(new MeshRenderer(b.ToMesh("town.standIn." + id), WorldMaterials.Painted));
-            model.SetActive(false);
-            models.Add(model);
-        }
-        return new CharacterRig(models, null);
     }
 }
