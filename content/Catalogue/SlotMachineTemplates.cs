@@ -2,17 +2,19 @@ using System.Numerics;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Meshes;
 using Fandrel.Content.Theme;
+using Fandrel.Content.Widgets;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
 using Fandrel.Platform.Rendering;
+using Fandrel.Platform.UI;
 
 namespace Fandrel.Content.Catalogue;
 
 /// <summary>
 /// The slot-machine gate a level can place on its track: a golden pane over the right half of the road between two
 /// posts, crowned by a slot machine with three reels and a lever, the camera that frames it while the reel spins,
-/// and, two metres behind, a trigger across the whole road that notices a crowd that steered past. The assembly
+/// with its "SPIN" sign above, and, two metres behind, a trigger across the whole road that notices a crowd that steered past. The assembly
 /// stands on the road's middle line; sizes in metres; the gate line is z = 0.
 /// </summary>
 public static class SlotMachineTemplates
@@ -23,6 +25,7 @@ public static class SlotMachineTemplates
     static readonly Vector3 CameraAt = new(0, 1.2f, -1.9f);
     const float CameraPitchDegrees = 8f, CameraFieldOfView = 55f;
     const int CameraPriority = 30;
+    const float SignWidth = 1.1f, SignHeight = 0.34f, SignLift = 1.62f, SignPixelsPerMetre = 300f, SignTextSize = 84f;
 
     static readonly Color Cabinet = new(0.88f, 0.14f, 0.32f), CabinetDark = new(0.5f, 0.04f, 0.16f);
     static readonly Color Gold = new(1f, 0.78f, 0.12f), Reel = new(0.98f, 0.97f, 0.93f);
@@ -62,6 +65,9 @@ public static class SlotMachineTemplates
         var cabinet = new SceneObject("machine", visible.Transform);
         cabinet.Transform.LocalPosition = new Vector3(0, CabinetLift, 0);
         cabinet.Add(new MeshRenderer(machine.Value, WorldMaterials.Painted));
+        var sign = Kit.WorldCanvas("sign", visible.Transform, SignWidth, SignHeight, SignPixelsPerMetre,
+            Kit.Display("spin", "SPIN", SignTextSize, Palette.TextOutline, SignWidth * SignPixelsPerMetre, Palette.GoldHighlight).Localised().At(Anchor.Centre));
+        sign.Transform.LocalPosition = new Vector3(0, SignLift, 0);
 
         var trigger = gateObject.Add(new BoxCollider { IsTrigger = true, Size = new(Width, TriggerHeight, TriggerDepth), Center = new(0, TriggerHeight / 2, 0) });
         var cameraObject = new SceneObject("slotMachineCamera", gateObject.Transform);

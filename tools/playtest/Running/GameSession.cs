@@ -116,6 +116,9 @@ public sealed class GameSession : IGame
     }
 
     /// <inheritdoc/>
+    public IReadOnlyList<string> OpenPopUps() => PopUps.Open(UI);
+
+    /// <inheritdoc/>
     public IReadOnlyList<string> PressableControls() => [.. UI.PressableControls().Select(c => c.Name)];
 
     /// <inheritdoc/>

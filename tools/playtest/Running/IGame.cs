@@ -24,6 +24,9 @@ public interface IGame : IDisposable
     /// <summary>The box a pressable control named <paramref name="name"/> covers, in fractions of the screen from its top left, or null when none is pressable.</summary>
     ScreenText? ControlBox(string name);
 
+    /// <summary>The names of the pop-ups up now (see <see cref="PopUps"/>).</summary>
+    IReadOnlyList<string> OpenPopUps();
+
     /// <summary>The names of the controls a player can press, in draw order.</summary>
     IReadOnlyList<string> PressableControls();
 

@@ -96,7 +96,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
                 var player = Player();
                 new Steering(Game, CheckFaults, player.RunEnded, player.DeclineOffer).Run(steer.Best);
                 break;
-            case PlayStep play: Player().Play(play.Levels); break;
+            case PlayStep play: Player(play.Newcomer).Play(play.Levels); break;
             case MonkeyStep monkey: new Monkey(Game, CheckFaults, monkey.Seed).Play(monkey.Seconds); break;
             case QuitStep:
                 Game.Quit();
@@ -116,7 +116,7 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
 
     IGame Game => game ?? throw new StepFailed("the game has not started");
 
-    ThriftyPlayer Player() => new(Game, CheckFaults, Tap);
+    ThriftyPlayer Player(bool newcomer = false) => new(Game, CheckFaults, Tap, newcomer);
 
     void Tap(string name) => pointer = Touch.Tap(Game, name, CheckFaults);
 
@@ -147,17 +147,30 @@ public sealed class ScriptRunner(Func<LaunchPlan, IGame> launch, TextWriter outp
             PrintKind.Controls => Game.PressableControls(),
             PrintKind.Prefs => Game.Preferences().ToDictionary(entry => entry.Key, entry => entry.Value, StringComparer.Ordinal),
             PrintKind.Stats => Game.TakeStats(),
+            PrintKind.PopUps => seenPopUps.Select(p => new Dictionary<string, object> { ["name"] = p.Name, ["level"] = p.Level }).ToList(),
             _ => Game.Requests(),
         };
         output.WriteLine(JsonConvert.SerializeObject(value, Formatting.None));
         output.Flush();
     }
 
+    /// <summary>
+    /// Fails on an exception the game met and on two pop-ups up at once; notes each pop-up the first time it is up,
+    /// with the saved level then.
+    /// </summary>
     void CheckFaults()
     {
-        if (game is { Faults.Count: > 0 } running)
-            throw new StepFailed("the game met an exception: " + running.Faults[0]);
+        if (game is null) return;
+        if (game.Faults.Count > 0)
+            throw new StepFailed("the game met an exception: " + game.Faults[0]);
+        var up = game.OpenPopUps();
+        if (up.Count > 1) throw new StepFailed("two pop-ups are up at once: " + string.Join(" under ", up));
+        if (up.Count == 1 && !seenPopUps.Exists(p => p.Name == up[0]))
+            seenPopUps.Add((up[0], game.Preferences().FirstOrDefault(p => p.Key == "Level").Value ?? 0));
     }
+
+    /// <summary>Every pop-up that was up, in the order first seen, with the saved level then.</summary>
+    readonly List<(string Name, object Level)> seenPopUps = [];
 
     void Report(Step? step, string reason)
     {

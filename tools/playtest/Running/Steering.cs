@@ -7,9 +7,11 @@ namespace Fandrel.Playtest.Running;
 /// labels ahead. It holds a finger down and drags the crowd behind the gate it wants, the better or the worse of
 /// the nearest row in reach (going round a lone gate counts as keeping the total); on a stretch without a gate in
 /// reach it weaves across the road, or on a retry keeps to one side, which finds coins and floor buttons. A world point stays on the line through the
-/// vanishing point as the crowd nears it, so the gate's track on screen shows where the crowd must be.
+/// vanishing point as the crowd nears it, so the gate's track on screen shows where the crowd must be. Given a
+/// <paramref name="lure"/>, the sign of something a player wants to run into, it heads for that sign when it comes
+/// into reach before the next row of gates.
 /// </summary>
-sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<bool> declineOffer, int attempt = 0)
+sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<bool> declineOffer, int attempt = 0, string? lure = null)
 {
     /// <summary>How long a run may last before steering gives up, in seconds.</summary>
     public const double LimitSeconds = 300;
@@ -90,8 +92,11 @@ sealed class Steering(IGame game, Action checkFaults, Func<bool> runEnded, Func<
             // Gains and losses floating up from the total are no gates, however they read.
             if (t.Bottom < c.Bottom && (t.Panel is null || t.Panel != c.Panel) && GateLabel.Apply(t.Text, total) is { } after)
                 ahead.Add((t, after));
-        Track(ahead.Select(a => a.Text));
+        var signs = lure is null ? [] : texts.Where(t => t.Text == lure && t.Bottom < c.Bottom).ToList();
+        Track(ahead.Select(a => a.Text).Concat(signs));
         float nearest = ahead.Count == 0 ? 0 : ahead.Max(a => a.Text.Bottom);
+        if (signs.Count > 0 && signs.MaxBy(t => t.Bottom) is var sign && sign.Bottom >= c.Bottom * ReachShare && sign.Bottom >= nearest)
+            return (Behind(sign, c), c.CentreX);
         if (nearest < c.Bottom * ReachShare) return (FreeRoad(), c.CentreX);
 
         var front = ahead.First(a => a.Text.Bottom == nearest).Text;

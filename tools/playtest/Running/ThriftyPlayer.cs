@@ -7,9 +7,11 @@ namespace Fandrel.Playtest.Running;
 /// declines offers, retries a lost level, opens three chests and closes the room, closes the shop, holds to drop
 /// plinko coins and taps done in the town. It knows the screens only by the names of their controls. A level
 /// that an offer which cannot be refused brings (the home screen offering nothing but the offer) is played but
-/// does not count.
+/// does not count. A <paramref name="newcomer"/> also takes what the game puts in front of a new player: it
+/// enters the special event from its pop-up and plays its stage, spins the slot machine and claims its prize,
+/// watching every video these ask for to its end; a stage of the event does not count as a level either.
 /// </summary>
-sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
+sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap, bool newcomer = false)
 {
     /// <summary>How long one level may take, from its home screen to its reward, in seconds.</summary>
     public const double LevelLimitSeconds = 600;
@@ -36,11 +38,27 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     const double OfferPatienceSeconds = 8;
     const float HoldX = 0.5f, HoldY = 0.5f;
 
+    /// <summary>The slot machine's sign over its gate on the road, which a newcomer runs into.</summary>
+    const string SlotMachineSign = "SPIN";
+    /// <summary>The ads stand-in's video, watched to its end.</summary>
+    const string Video = "btnCloseVideo";
+    /// <summary>What a newcomer takes when it is offered: the event pop-up's play, the slot machine's spin and its prize.</summary>
+    static readonly string[] Takes = ["popupPlayButton", "spinButton", "claimButton"];
+    /// <summary>The event hub panel's close control, and the video button of its stage to play.</summary>
+    const string EventPanel = "closeSuperBowlPanel", StageVideo = "rewardedButton";
+    /// <summary>The row of stages glides to the stage to play as the panel opens; a touch on it then only stops it.</summary>
+    const double RowRestSeconds = 2;
+    /// <summary>The event's final shot: its prompt, and how long after lifting the finger the aim is right to shoot.</summary>
+    const string ShotPrompt = "TAP TO SHOOT";
+    const double AimSeconds = 1.45;
+    /// <summary>A failed stage is retried for a video once, then let go.</summary>
+    const string NoRetry = "btnNoThanks";
+
     /// <summary>Controls that turn an offer down or close a panel that offers other modes, as their screens name them.</summary>
     static readonly string[] Refusals = ["btnOfferReject", "noThanksButton", "noThanksBtn", "nothanksButton", "btnLose", "btnNoThanks", "closeAllEvents", "closeSuperBowlPanel"];
 
     /// <summary>The home screen's own controls, which are never an offer.</summary>
-    static readonly string[] HomeControls = ["trBtnShop", "btnSettings", "allEventPanelButton", "superBowlButton", "superBowlWeekendButton", "rewardedMaxButton"];
+    static readonly string[] HomeControls = ["trBtnShop", "btnSettings", "allEventPanelButton", "superBowlButton", "superBowlWeekendButton", "_customEventButtonObject", "rewardedMaxButton"];
 
     /// <summary>What shows that a run has ended, one way or another.</summary>
     static readonly string[] RunEnds = [PlainReward, "btnCollect3", "btnCollect5", Retry, ChestMore, TownDone];
@@ -67,6 +85,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
                 limit = game.Seconds + LevelLimitSeconds;
                 WaitWhile(PlainReward);
             }
+            else if (newcomer && Has(controls, Retry) && Has(controls, NoRetry) && attempt > 0) tap(NoRetry);
             else if (Has(controls, Retry))
             {
                 attempt++;
@@ -75,6 +94,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
             }
             else if (controls.Any(IsChest) || Has(controls, ChestMore)) OpenChests();
             else if (Has(controls, TownDone)) tap(TownDone);
+            else if (newcomer && Take(controls, ref offered)) { }
             else if (Decline(takeOnlyWay: false)) { }
             else if (Has(controls, TapToStart))
             {
@@ -98,7 +118,58 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     int attempt;
 
     /// <summary>Steers well until the run ends, turning down whatever the run offers on the way.</summary>
-    public void Steer() => new Steering(game, checkFaults, RunEnded, DeclineOffer, attempt).Run(best: true);
+    public void Steer()
+    {
+        new Steering(game, checkFaults, () => RunEnded() || newcomer && ShotOffered(), DeclineOffer, attempt, newcomer ? SlotMachineSign : null).Run(best: true);
+        if (newcomer && ShotOffered()) Shoot();
+    }
+
+    bool ShotOffered() => game.VisibleTexts().Any(t => t.Contains(ShotPrompt, StringComparison.Ordinal));
+
+    /// <summary>Takes the event's final shot as the prompt asks: the finger is up, the aim swings, a tap shoots.</summary>
+    void Shoot()
+    {
+        Touch.Wait(game, AimSeconds, checkFaults);
+        game.Press(HoldX, HoldY);
+        game.Step();
+        game.Release();
+        game.Step();
+        Steer();
+    }
+
+    /// <summary>
+    /// Takes what a newcomer takes when it is up, watching a video that plays through; true when it did. Entering
+    /// the event sets <paramref name="offered"/>: its stage does not count as a level.
+    /// </summary>
+    bool Take(IReadOnlyList<string> controls, ref bool offered)
+    {
+        if (Has(controls, Video))
+        {
+            Idle();
+            return true;
+        }
+        foreach (var name in Takes)
+            if (Has(controls, name))
+            {
+                tap(name);
+                WaitWhile(name);
+                if (name == Takes[0])
+                {
+                    // The pop-up fades out before the event's hub opens over the home screen.
+                    offered = true;
+                    WaitFor(EventPanel);
+                }
+                return true;
+            }
+        if (Has(controls, EventPanel) && Has(controls, StageVideo))
+        {
+            offered = true;
+            Touch.Wait(game, RowRestSeconds, checkFaults);
+            if (Has(game.PressableControls(), StageVideo)) tap(StageVideo);
+            return true;
+        }
+        return false;
+    }
 
     /// <summary>Whether a run-ending screen is up.</summary>
     public bool RunEnded()
@@ -111,7 +182,9 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
     /// Turns an offer down or closes the shop when either is up, in a run; true when it did. A panel that stops the
     /// run is played once it is plainly the only way on.
     /// </summary>
-    public bool DeclineOffer() => Decline(takeOnlyWay: true);
+    public bool DeclineOffer() => newcomer && Take(game.PressableControls(), ref takenInRun) || Decline(takeOnlyWay: true);
+
+    bool takenInRun;
 
     // On the home screen an offer that is the only way on is left to Play, which does not count the level it brings.
     bool Decline(bool takeOnlyWay)
@@ -202,6 +275,12 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap)
         }
         game.Release();
         game.Step();
+    }
+
+    void WaitFor(string name)
+    {
+        var limit = game.Seconds + WaitLimitSeconds;
+        while (!Has(game.PressableControls(), name) && game.Seconds < limit) Idle();
     }
 
     void WaitWhile(string name)

@@ -149,9 +149,9 @@ public static class ScriptParser
                     _ => throw Bad($"steer is best or worst, not {w[1]}"),
                 };
             case "play":
-                Count(2);
+                if (w.Count is not (2 or 3) || w.Count == 3 && w[2] != "newcomer") throw Bad("play takes a number of levels and, if wanted, newcomer");
                 var levels = Int(w[1], "a number of levels");
-                return levels >= 1 ? new PlayStep(levels) : throw Bad("play wins at least one level");
+                return levels >= 1 ? new PlayStep(levels, w.Count == 3) : throw Bad("play wins at least one level");
             case "monkey":
                 if (w.Count is not (2 or 3)) throw Bad("monkey takes a number of seconds and, if wanted, a seed");
                 return new MonkeyStep(Seconds(w[1]), w.Count == 3 ? Int(w[2], "a seed") : 1);
@@ -175,7 +175,8 @@ public static class ScriptParser
                     "prefs" => new PrintStep(PrintKind.Prefs),
                     "requests" => new PrintStep(PrintKind.Requests),
                     "stats" => new PrintStep(PrintKind.Stats),
-                    _ => throw Bad($"print takes texts, controls, prefs, requests or stats, not {w[1]}"),
+                    "popups" => new PrintStep(PrintKind.PopUps),
+                    _ => throw Bad($"print takes texts, controls, prefs, requests, stats or popups, not {w[1]}"),
                 };
             case "quit":
                 Count(1);

@@ -17,7 +17,7 @@ public abstract record Step
 public enum PrefKind { Int, Float, Text }
 
 /// <summary>What <c>print</c> prints.</summary>
-public enum PrintKind { Texts, Controls, Prefs, Requests, Stats }
+public enum PrintKind { Texts, Controls, Prefs, Requests, Stats, PopUps }
 
 /// <summary>Stores a preference before the game starts.</summary>
 public sealed record PrefStep(PrefKind Kind, string Key, object Value) : Step { public override bool BeforeStart => true; }
@@ -64,8 +64,8 @@ public sealed record TypeStep(string Value) : Step;
 /// <summary>Drags towards the better or worse gate until the run ends.</summary>
 public sealed record SteerStep(bool Best) : Step;
 
-/// <summary>Wins a number of levels as a thrifty player.</summary>
-public sealed record PlayStep(int Levels) : Step;
+/// <summary>Wins a number of levels as a thrifty player, or as a newcomer who takes what the game offers.</summary>
+public sealed record PlayStep(int Levels, bool Newcomer = false) : Step;
 
 /// <summary>Taps, drags and leaves the window at random for some seconds, from a seed of its own.</summary>
 public sealed record MonkeyStep(double Seconds, int Seed) : Step;

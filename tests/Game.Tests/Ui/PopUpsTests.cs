@@ -1,0 +1,50 @@
+using Fandrel.Game;
+using Fandrel.Platform.UI;
+using Fandrel.Playtest.Running;
+
+namespace Fandrel.Tests.Ui;
+
+/// <summary>What the playtest tool's pop-up watcher takes for a pop-up up on the hub's screens.</summary>
+public sealed class PopUpsTests
+{
+    static List<string> Up() => PopUps.Open(UISystem.Current);
+
+    [Fact]
+    public void The_home_screen_is_no_pop_up_two_panels_with_a_veil_are_two_and_an_opaque_one_in_front_hides_what_is_behind()
+    {
+        using var scene = new HubScene(level: 6, setUp: _ => GameManager.Keys = 3);
+        Assert.True(scene.WaitFor("tapToStartButton"));
+        // The home screen, the wallet bar, the upgrade cards and the transition cover are the screen, not pop-ups.
+        Assert.Empty(Up());
+
+        scene.Hub.ShowLevelFailed();
+        scene.host.Run(0.5);
+        Assert.Equal(["levelFailedScreen"], Up());
+
+        // A second veiled panel over the first: two at once, whatever each holds inside.
+        scene.Hub.chestController!.Show(() => { });
+        scene.host.Run(1);
+        Assert.Equal(["chestController", "levelFailedScreen"], Up().Order());
+
+        // The new-skin screen's backdrop is opaque: once it stands at full opacity it alone is seen.
+        scene.Hub.skinUnlockedScreen!.Show();
+        scene.host.Run(1);
+        Assert.Equal(["skinUnlockedScreen"], Up());
+    }
+
+    [Fact]
+    public void A_pop_up_counts_only_while_it_stands_at_full_opacity_with_something_drawn_to_press()
+    {
+        using var scene = new HubScene(level: 6);
+        Assert.True(scene.WaitFor("tapToStartButton"));
+        scene.Hub.ShowLevelFailed();
+        // The failed screen fades in over 0.2 s: on its way in it is not up yet.
+        scene.host.Step();
+        Assert.Empty(Up());
+        scene.host.Run(0.5);
+        Assert.Equal(["levelFailedScreen"], Up());
+        scene.Hub.CloseLevelFailed();
+        scene.host.Step();
+        Assert.Empty(Up());
+    }
+}
