@@ -76,8 +76,11 @@ public static class EventHubPanel
         backButton.Transform.LocalEulerAngles = new System.Numerics.Vector3(0, 0, 90);
         backButton.Hide();
 
+        // The backdrop takes the touches the panel's own controls do not, so nothing of the home screen behind opens.
+        var backdrop = Kit.Backdrop("backdrop", Palette.Violet, Palette.VioletDark);
+        backdrop.Get<Image>()!.HitTarget = true;
         var panel = Kit.Overlay("superBowlCanvasGroup",
-            Kit.Backdrop("backdrop", Palette.Violet, Palette.VioletDark),
+            backdrop,
             Kit.Picture("rays", EventPictures.Sunburst(), 1080, 1920).At(Anchor.Centre),
             Kit.Ribbon("SPECIAL EVENT").Localised().At(Anchor.Top, 0, -110),
             viewport, swipe, close, backButton);

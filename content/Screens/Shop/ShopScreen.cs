@@ -71,6 +71,8 @@ public static class ShopScreen
 
         // The characters menu carries its own banner, laid over the skins' one.
         var window = Kit.Overlay("shopController", veil, card, title, characters, side, close);
+        // Over the preview the window shows the game, but takes every touch: nothing of the home screen behind opens.
+        window.Add<Image>().Color = Color.Clear;
         var shop = new ShopController
         {
             btnClose = close.Get<Button>(),

@@ -32,6 +32,26 @@ public sealed class PopUpsTests
         Assert.Equal(["skinUnlockedScreen"], Up());
     }
 
+    [Theory]
+    [InlineData("event hub")]
+    [InlineData("shop")]
+    public void While_a_window_is_open_nothing_of_the_home_screen_behind_it_can_be_pressed(string window)
+    {
+        using var scene = new HubScene(level: 9, remote: [("nba_active", "true")]);
+        Assert.True(scene.WaitFor("tapToStartButton"));
+        string[] home = ["_customEventButtonObject", "trBtnShop", "tapToStartButton", "btn.startingCoin"];
+        Assert.All(home, name => Assert.True(scene.CanPress(name), $"{name} is not on the home screen"));
+
+        if (window == "shop") scene.Hub.shopController!.OnMenuSelectedOnProgress(0, null);
+        else
+        {
+            scene.Hub.SetSpecialEventPanel();
+            scene.Hub.OpenSuperBowlPanel();
+        }
+        scene.host.Run(1);
+        Assert.DoesNotContain(home, scene.CanPress);
+    }
+
     [Fact]
     public void A_pop_up_counts_only_while_it_stands_at_full_opacity_with_something_drawn_to_press()
     {
