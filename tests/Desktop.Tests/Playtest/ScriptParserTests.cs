@@ -70,7 +70,8 @@ public sealed class ScriptParserTests
     [InlineData("start\ntap", 2, "tap takes 1 word, not 0")]
     [InlineData("clock 07/03/2026", 1, "a clock reads like 2026-03-07T20:30, not 07/03/2026")]
     [InlineData("start\nsteer left", 2, "steer is best or worst, not left")]
-    [InlineData("start\nprint everything", 2, "print takes texts, controls, prefs, requests or stats, not everything")]
+    [InlineData("start\nprint everything", 2, "print takes texts, controls, prefs, requests, stats or popups, not everything")]
+    [InlineData("start\nplay 3 boldly", 2, "play takes a number of levels and, if wanted, newcomer")]
     [InlineData("start\nstart", 2, "the game is already started")]
     [InlineData("start\nquit\nwait 1", 3, "the game has already ended")]
     public void A_wrong_line_is_reported_with_its_number_and_reason(string script, int line, string reason)
