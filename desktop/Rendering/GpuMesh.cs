@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Fandrel.Platform.Rendering;
 using Silk.NET.OpenGL;
 
@@ -42,15 +43,20 @@ sealed unsafe class GpuMesh : IDisposable
         gl.BindVertexArray(0);
     }
 
-    /// <summary>Sends the mesh's data when it changed since the last upload.</summary>
+    /// <summary>
+    /// Sends the mesh's data when it changed since the last upload. The interleaved copy is made outside the managed
+    /// heap and freed at once: a stretch of scenery is hundreds of kilobytes that would otherwise wait for a full
+    /// collection.
+    /// </summary>
     public void Sync(Mesh mesh)
     {
         if (mesh.Version == Version)
             return;
         Version = mesh.Version;
         int n = mesh.VertexCount;
-        var data = new byte[n * VertexBytes];
-        fixed (byte* d = data)
+        nuint bytes = (nuint)n * VertexBytes;
+        byte* d = (byte*)NativeMemory.Alloc(Math.Max(bytes, 1));
+        try
         {
             var pos = mesh.Positions;
             var nor = mesh.Normals;
@@ -64,11 +70,14 @@ sealed unsafe class GpuMesh : IDisposable
                 *(uint*)(f + 6) = col[i].ToRgba32();
                 f[7] = uv[i].X; f[8] = uv[i].Y;
             }
+            gl.BindVertexArray(vao);
+            gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
+            gl.BufferData(BufferTargetARB.ArrayBuffer, bytes, d, BufferUsageARB.StaticDraw);
         }
-        gl.BindVertexArray(vao);
-        gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);
-        fixed (byte* d = data)
-            gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)data.Length, d, BufferUsageARB.StaticDraw);
+        finally
+        {
+            NativeMemory.Free(d);
+        }
         var idx = mesh.Indices;
         fixed (int* p = idx)
             gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(idx.Length * 4), p, BufferUsageARB.StaticDraw);

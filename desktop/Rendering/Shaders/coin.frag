@@ -1,7 +1,6 @@
 in vec3 vWorldPos;
 in vec3 vNormal;
 in vec4 vColor;
-in vec4 vLightPos;
 in vec3 vLocalPos;
 in vec3 vLocalNormal;
 
@@ -36,7 +35,7 @@ void main()
     // Across a flat face the light still sweeps, darker towards the lower left, as on a slightly domed coin.
     float face = abs(vLocalNormal.z);
     t = clamp(t + face * (vLocalPos.x * 0.35 + vLocalPos.y * 0.6), 0.0, 1.0);
-    float vis = uFlags.y > 0.5 ? sunVisibility(vLightPos, 0.002) : 1.0;
+    float vis = uFlags.y > 0.5 ? sunVisibility(vWorldPos, 0.002) : 1.0;
     t *= mix(1.0, 0.65, 1.0 - vis);
     // Vertex colour carries the relief: grooves are darker, the raised rim and emblem brighter.
     float relief = dot(vColor.rgb, vec3(0.333));

@@ -15,12 +15,13 @@ layout(std140) uniform Frame
 
 uniform sampler2DShadow uShadowMap;
 
-// Four hardware-filtered taps: each compares and blends a 2 x 2 block, so sixteen texels soften the edge.
-float sunVisibility(vec4 lightPos, float bias)
+// Four hardware-filtered taps: each compares and blends a 2 x 2 block, so sixteen texels soften the edge. The
+// sun's view is orthographic, so a point's place in the map is found here rather than carried from each vertex.
+float sunVisibility(vec3 worldPos, float bias)
 {
     if (uSunDir.w < 0.5)
         return 1.0;
-    vec3 p = lightPos.xyz / lightPos.w * 0.5 + 0.5;
+    vec3 p = (uLightViewProj * vec4(worldPos, 1.0)).xyz * 0.5 + 0.5;
     if (p.x <= 0.0 || p.x >= 1.0 || p.y <= 0.0 || p.y >= 1.0 || p.z >= 1.0)
         return 1.0;
     float texel = 1.0 / float(textureSize(uShadowMap, 0).x);

@@ -7,14 +7,22 @@ out vec4 fragColor;
 
 float luma(vec3 c) { return dot(c, vec3(0.299, 0.587, 0.114)); }
 
+// The texel at a whole-pixel offset from this one, clamped to the image: read without filtering, which costs less.
+vec3 near(ivec2 at, ivec2 offset, ivec2 last)
+{
+    return texelFetch(uScene, clamp(at + offset, ivec2(0), last), 0).rgb;
+}
+
 // Finds edges by local contrast in luma and blends across them along the edge direction.
 void main()
 {
-    vec3 cM = texture(uScene, vUv).rgb;
-    vec3 cNW = texture(uScene, vUv + vec2(-1.0, -1.0) * uTexel).rgb;
-    vec3 cNE = texture(uScene, vUv + vec2( 1.0, -1.0) * uTexel).rgb;
-    vec3 cSW = texture(uScene, vUv + vec2(-1.0,  1.0) * uTexel).rgb;
-    vec3 cSE = texture(uScene, vUv + vec2( 1.0,  1.0) * uTexel).rgb;
+    ivec2 last = textureSize(uScene, 0) - 1;
+    ivec2 at = ivec2(vUv / uTexel);
+    vec3 cM = near(at, ivec2(0, 0), last);
+    vec3 cNW = near(at, ivec2(-1, -1), last);
+    vec3 cNE = near(at, ivec2( 1, -1), last);
+    vec3 cSW = near(at, ivec2(-1,  1), last);
+    vec3 cSE = near(at, ivec2( 1,  1), last);
     float lM = luma(cM), lNW = luma(cNW), lNE = luma(cNE), lSW = luma(cSW), lSE = luma(cSE);
     float lMin = min(lM, min(min(lNW, lNE), min(lSW, lSE)));
     float lMax = max(lM, max(max(lNW, lNE), max(lSW, lSE)));

@@ -2,7 +2,6 @@ in vec3 vWorldPos;
 in vec3 vNormal;
 in vec4 vColor;
 in vec2 vUv;
-in vec4 vLightPos;
 
 uniform vec4 uColor;
 uniform vec4 uShade;
@@ -25,7 +24,7 @@ void main()
     float ndl = dot(n, -uSunDir.xyz);
     float sun = clamp(ndl * 0.75 + 0.25, 0.0, 1.0);
     // Cast shadows tint the light violet; a surface merely turned from the sun only loses the sun.
-    float shade = uFlags.y > 0.5 ? sunVisibility(vLightPos, 0.0015) : 1.0;
+    float shade = uFlags.y > 0.5 ? sunVisibility(vWorldPos, 0.0015) : 1.0;
     float facing = smoothstep(-0.25, 0.3, ndl);
     vec3 light = ambientLight(n) * shadowTint(shade) + uSunColor.rgb * sun * min(shade, facing) * 0.62;
     vec3 c = base.rgb * light;

@@ -12,7 +12,6 @@ out vec3 vWorldPos;
 out vec3 vNormal;
 out vec4 vColor;
 out vec2 vUv;
-out vec4 vLightPos;
 out vec3 vLocalPos;
 out vec3 vLocalNormal;
 
@@ -24,7 +23,6 @@ void main()
     vNormal = normalize(mat3(model) * aNormal);
     vColor = aColor * aTint;
     vUv = aUv;
-    vLightPos = uLightViewProj * world;
     vLocalPos = aPosition;
     vLocalNormal = aNormal;
     gl_Position = uViewProj * world;
