@@ -15,9 +15,10 @@ using Fandrel.Platform.UI;
 namespace Fandrel.Content.Scenes.Course;
 
 /// <summary>
-/// What a scene needs that plays one authored course with a runner body of its own: the world's light, the
-/// skins, cameras, palettes and sound of the main scene, a level builder that always builds the course, the game
-/// state that replaces the body for every try, and a tap-to-start layer that comes back after every restart.
+/// What the main scene and every scene that plays one authored course share: the world's light, the crowd's layer,
+/// the skins, palettes and sound; and for a course with a runner body of its own, a level builder that always builds
+/// the course, the game state that replaces the body for every try, and a tap-to-start layer that comes back after
+/// every restart.
 /// </summary>
 public static class CourseScene
 {
@@ -25,7 +26,7 @@ public static class CourseScene
     const float MusicVolume = 0.4f;
     const int HudOrder = 10;
 
-    /// <summary>Lights and hazes the world like the main scene's first place.</summary>
+    /// <summary>The world's light and haze in the first place; the palette sets their colours when the scene starts.</summary>
     public static void Dress(RenderEnvironment environment)
     {
         environment.FogStart = FogStartMetres;
@@ -36,7 +37,7 @@ public static class CourseScene
 
     const int CrowdLayerIndex = 8;
 
-    /// <summary>Coins lying together never test each other, as in the main scene.</summary>
+    /// <summary>Crowd coins never test each other: a crowd of 160 would otherwise cost thousands of pairs a step.</summary>
     public static void NameCrowdLayer()
     {
         int crowd = Layers.Find(ClassicSkin.CrowdLayer);
@@ -56,7 +57,7 @@ public static class CourseScene
         new SceneObject("coinPool").Add(new CoinPool { skins = skins });
     }
 
-    /// <summary>The palettes over the shared track materials, as in the main scene.</summary>
+    /// <summary>The palettes over the shared track materials.</summary>
     public static void Palettes()
     {
         var palettes = PlacePalettes.Build();
@@ -72,15 +73,16 @@ public static class CourseScene
         });
     }
 
+    // Holds a shared track material for the palette to paint; it draws nothing itself.
     static MeshRenderer Holder(SceneObject holder, string name, Material shared) =>
         new SceneObject(name, holder.Transform).Add(new MeshRenderer { Material = shared, Enabled = false });
 
     /// <summary>The sound object with the main scene's effects, or with <paramref name="clips"/> when given.</summary>
-    public static void Sound(IReadOnlyList<AudioClip>? clips = null)
+    public static void Sound(IReadOnlyList<AudioClip>? clips = null, float volume = MusicVolume)
     {
         var o = new SceneObject("audioManager");
         var effects = o.Add<AudioSource>();
-        var music = o.Add(new AudioSource { Clip = SoundClips.Music, Loop = true, Volume = MusicVolume });
+        var music = o.Add(new AudioSource { Clip = SoundClips.Music, Loop = true, Volume = volume });
         o.Add(new AudioManager { source = effects, musicSource = music, clips = [.. clips ?? SoundClips.MainScene()] });
     }
 

@@ -1,16 +1,12 @@
-using Fandrel.Content.Audio.Sounds;
 using Fandrel.Content.Catalogue;
 using Fandrel.Content.Localisation;
-using Fandrel.Content.Materials;
+using Fandrel.Content.Scenes.Course;
 using Fandrel.Content.Screens.Developer;
 using Fandrel.Content.Screens.Hub;
 using Fandrel.Content.Skins;
-using Fandrel.Content.Theme;
 using Fandrel.Content.Town.Characters;
 using Fandrel.Game;
 using Fandrel.Platform;
-using Fandrel.Platform.Physics;
-using Fandrel.Platform.Rendering;
 
 namespace Fandrel.Content.Scenes.Main;
 
@@ -24,15 +20,14 @@ public static class MainScene
     public const string Name = "Game";
     public const int BuildIndex = 2;
 
-    const float FogStartMetres = 45f, FogEndMetres = 330f;
     const float MusicVolume = 0.45f;
 
     public static void Register(Engine engine) => engine.Scenes.Register(Name, BuildIndex, Build);
 
     static void Build(Scene scene)
     {
-        Dress(scene.Environment);
-        NameLayers();
+        CourseScene.Dress(scene.Environment);
+        CourseScene.NameCrowdLayer();
         LocalizationObject.Template.Instantiate();
 
         var remoteHandler = new Template<RemoteHandler>("remoteHandler", () =>
@@ -50,8 +45,8 @@ public static class MainScene
         new SceneObject("coinPool").Add(new CoinPool { skins = skins });
 
         CameraRig.Build(preview.Camera, preview.Stand, CharacterStage.Build(preview.Stand.Transform.Position));
-        Palettes();
-        Sound();
+        CourseScene.Palettes();
+        CourseScene.Sound(volume: MusicVolume);
 
         var levelManager = new SceneObject("levelManager").Add(new LevelManager { levelData = LevelCatalogue.Build() });
         new SceneObject("gameManager").Add(new GameManager
@@ -67,29 +62,6 @@ public static class MainScene
         DebugPanelScreen.BuildIfWanted([hub]);
     }
 
-    /// <summary>The world's light and haze; the palette sets their colours when the scene starts.</summary>
-    static void Dress(RenderEnvironment environment)
-    {
-        environment.FogStart = FogStartMetres;
-        environment.FogEnd = FogEndMetres;
-        Places.Islands.ApplyTo(environment);
-        environment.LetterboxColor = Theme.Palette.Letterbox;
-    }
-
-    /// <summary>Crowd coins never test each other: a crowd of 160 would otherwise cost thousands of pairs a step.</summary>
-    static void NameLayers()
-    {
-        int crowd = Layers.Find(ClassicSkin.CrowdLayer);
-        if (crowd < 0)
-        {
-            crowd = CrowdLayerIndex;
-            Layers.Name(crowd, ClassicSkin.CrowdLayer);
-        }
-        Layers.Ignore(crowd, crowd);
-    }
-
-    const int CrowdLayerIndex = 8;
-
     static void Services()
     {
         new SceneObject("adsManager").Add<AdsManager>();
@@ -98,33 +70,4 @@ public static class MainScene
         new SceneObject("deviceQualityManager").Add<DeviceQualityManager>();
     }
 
-    static void Palettes()
-    {
-        var palettes = PlacePalettes.Build();
-        var holder = new SceneObject("environmentColor");
-        var platform = TrackRenderer(holder, "platform", TrackMaterials.Platform);
-        var sides = TrackRenderer(holder, "platformSide", TrackMaterials.Sides);
-        var jump = TrackRenderer(holder, "jump", TrackMaterials.Jumps);
-        holder.Add(new EnvironmentColor
-        {
-            palettes = palettes,
-            // The track's own shared materials, which every placed piece wears and the palette paints.
-            defaultPalette = palettes[0] with { matPlatform = TrackMaterials.Platform, matSides = TrackMaterials.Sides, matJumps = TrackMaterials.Jumps },
-            platform = platform,
-            platformSide = sides,
-            jump = jump,
-        });
-    }
-
-    // Holds the shared track materials for the palette to paint; it draws nothing itself.
-    static MeshRenderer TrackRenderer(SceneObject holder, string name, Material shared) =>
-        new SceneObject(name, holder.Transform).Add(new MeshRenderer { Material = shared, Enabled = false });
-
-    static void Sound()
-    {
-        var o = new SceneObject("audioManager");
-        var effects = o.Add<AudioSource>();
-        var music = o.Add(new AudioSource { Clip = SoundClips.Music, Loop = true, Volume = MusicVolume });
-        o.Add(new AudioManager { source = effects, musicSource = music, clips = [.. SoundClips.MainScene()] });
-    }
 }
