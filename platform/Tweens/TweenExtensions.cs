@@ -116,19 +116,16 @@ public static class TweenExtensions
         Shake(t, TweenKind.ShakeScale, seconds, strength, vibrato, fadeOut);
 
     /// <summary>Jumps to a world position in <paramref name="jumps"/> arcs of height <paramref name="power"/>.</summary>
-    public static Tween Jump(this Transform t, Vector3 end, float power, int jumps, float seconds)
-    {
-        var c = Tween.Create(TweenKind.Jump, t, seconds);
-        c.to = new(end, 0);
-        c.strength = power;
-        c.vibrato = Math.Max(1, jumps);
-        return new Tween(c);
-    }
+    public static Tween Jump(this Transform t, Vector3 end, float power, int jumps, float seconds) =>
+        Jump(t, TweenKind.Jump, end, power, jumps, seconds);
 
     /// <summary>Jumps to a local position in <paramref name="jumps"/> arcs of height <paramref name="power"/>.</summary>
-    public static Tween LocalJump(this Transform t, Vector3 end, float power, int jumps, float seconds)
+    public static Tween LocalJump(this Transform t, Vector3 end, float power, int jumps, float seconds) =>
+        Jump(t, TweenKind.LocalJump, end, power, jumps, seconds);
+
+    static Tween Jump(Transform t, TweenKind kind, Vector3 end, float power, int jumps, float seconds)
     {
-        var c = Tween.Create(TweenKind.LocalJump, t, seconds);
+        var c = Tween.Create(kind, t, seconds);
         c.to = new(end, 0);
         c.strength = power;
         c.vibrato = Math.Max(1, jumps);
