@@ -72,18 +72,24 @@ public sealed class RestlessPlayerTests
     /// <summary>Game time each seed plays: a few minutes in CI, two hours in the long forms.</summary>
     static double Seconds => PlayedGame.LongForms ? 7200 : 200;
 
-    [Theory]
-    [InlineData(false, 1)]
-    [InlineData(true, 2)]
-    public async Task Random_play_meets_no_exception_no_screen_that_cannot_be_left_and_no_negative_wallet(bool byFunnel, int salt)
+    /// <summary>One restless player: the values it is served and its seed.</summary>
+    public sealed record Player(bool ByFunnel, int Seed)
     {
-        var seeds = PlayedGame.Handful([.. Enumerable.Range(0, 4).Select(i => PlayedGame.Seed % 10000 + 7 * i + salt)], 1, salt);
-        // The tool fails the script on any exception, on a wallet below zero and on a screen with nothing to press.
-        await PlayedGame.SideBySide(seeds, async seed =>
+        public override string ToString() => $"seed {Seed}{(ByFunnel ? " with the funnel's challenges and the tester panel" : "")}";
+    }
+
+    [Fact]
+    public async Task Random_play_meets_no_exception_no_screen_that_cannot_be_left_and_no_negative_wallet()
+    {
+        // One seed of each set of values in CI, two of each in the long forms.
+        var players = new[] { false, true }.SelectMany(byFunnel => PlayedGame.Handful(
+            [.. Enumerable.Range(0, 2).Select(i => new Player(byFunnel, PlayedGame.Seed % 10000 + 7 * i + (byFunnel ? 1 : 0)))], 1, byFunnel ? 2 : 1));
+        // The tool fails the script on any exception, on a wallet below zero and on a screen that cannot be left.
+        await PlayedGame.SideBySide(players, async player =>
         {
             using var game = new PlayedGame { Patience = TimeSpan.FromSeconds(Math.Max(600, Seconds)) };
-            var s = seed.ToString(CultureInfo.InvariantCulture);
-            await game.Play((byFunnel ? EveryModeByFunnel : EveryMode) + $"""
+            var s = player.Seed.ToString(CultureInfo.InvariantCulture);
+            await game.Play((player.ByFunnel ? EveryModeByFunnel : EveryMode) + $"""
                 seed {s}
                 start
                 monkey {Seconds.ToString(CultureInfo.InvariantCulture)} {s}

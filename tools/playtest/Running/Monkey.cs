@@ -4,8 +4,9 @@ namespace Fandrel.Playtest.Running;
 
 /// <summary>
 /// Plays as a restless child would: taps controls and empty places, drags, holds, lets go of the window and comes
-/// back, at random from its own seed. It fails when the wallet goes below zero or when no control could be pressed
-/// for <see cref="StuckSeconds"/>, a screen that cannot be left; the runner fails it on any exception.
+/// back, at random from its own seed. It fails when the wallet goes below zero, or on a screen that cannot be left:
+/// no control could be pressed, or the same controls stayed on offer while none of its taps led anywhere else, for
+/// <see cref="StuckSeconds"/>. The runner fails it on any exception.
 /// </summary>
 sealed class Monkey(IGame game, Action checkFaults, int seed)
 {
@@ -20,13 +21,15 @@ sealed class Monkey(IGame game, Action checkFaults, int seed)
 
     readonly Random random = new(seed);
     double lastPressable;
+    string offered = "";
+    double offeredSince;
     int frames;
 
     /// <summary>Plays for <paramref name="seconds"/> of game time.</summary>
     public void Play(double seconds)
     {
         var end = game.Seconds + seconds;
-        lastPressable = game.Seconds;
+        lastPressable = offeredSince = game.Seconds;
         while (game.Seconds < end)
         {
             var roll = random.NextDouble();
@@ -116,9 +119,18 @@ sealed class Monkey(IGame game, Action checkFaults, int seed)
         game.Step();
         checkFaults();
         if (++frames % LookFrames != 0) return;
-        if (game.PressableControls().Count > 0) lastPressable = game.Seconds;
+        var controls = game.PressableControls();
+        if (controls.Count > 0) lastPressable = game.Seconds;
         else if (game.Seconds - lastPressable > StuckSeconds)
             throw new StepFailed(string.Create(CultureInfo.InvariantCulture, $"nothing could be pressed for {StuckSeconds} s"));
+        var now = string.Join(", ", controls.Order(StringComparer.Ordinal));
+        if (now != offered)
+        {
+            offered = now;
+            offeredSince = game.Seconds;
+        }
+        else if (controls.Count > 0 && game.Seconds - offeredSince > StuckSeconds)
+            throw new StepFailed(string.Create(CultureInfo.InvariantCulture, $"for {StuckSeconds} s only {now} could be pressed, and no tap led anywhere else"));
         CheckWallet();
     }
 
