@@ -37,14 +37,7 @@ static class GateParts
         Palette.GateLossEdge, Palette.GateLoss.Scaled(0.35f), Palette.GateLoss, Color.Lerp(Palette.GateLoss, Color.White, 0.2f), Palette.RedDark);
 
     /// <summary>The pool of a gate's light, white until the gate's colour tints it.</summary>
-    static readonly Material Pool = new()
-    {
-        Name = "gate.pool",
-        Shader = ShaderKind.Unlit,
-        Color = new Color(0.8f, 0.8f, 0.8f),
-        Blend = BlendMode.Additive,
-        ReceivesShadows = false,
-    };
+    static readonly Material Pool = WorldMaterials.Glow("gate.pool", new Color(0.8f, 0.8f, 0.8f));
 
     // Every gate of a size wears the same meshes; a level of thirty gates builds each once.
     static readonly System.Collections.Concurrent.ConcurrentDictionary<(string, float, float), Mesh> Meshes = new();

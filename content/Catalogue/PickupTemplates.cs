@@ -91,14 +91,7 @@ static class PickupTemplates
         return root;
     });
 
-    static readonly Material KeyGlow = new()
-    {
-        Name = "key.glow",
-        Shader = ShaderKind.Unlit,
-        Color = new Color(1f, 0.78f, 0.2f).Scaled(0.6f).WithAlpha(1f),
-        Blend = BlendMode.Additive,
-        ReceivesShadows = false,
-    };
+    static readonly Material KeyGlow = WorldMaterials.Glow("key.glow", new Color(1f, 0.78f, 0.2f).Scaled(0.6f).WithAlpha(1f));
 
     public static Template Magnet() => new("magnet", () =>
     {
@@ -120,12 +113,5 @@ static class PickupTemplates
         return root;
     });
 
-    static readonly Material MagnetField = new()
-    {
-        Name = "magnet.field",
-        Shader = ShaderKind.Unlit,
-        Color = new Color(1f, 0.25f, 0.35f).Scaled(0.5f).WithAlpha(1f),
-        Blend = BlendMode.Additive,
-        ReceivesShadows = false,
-    };
+    static readonly Material MagnetField = WorldMaterials.Glow("magnet.field", new Color(1f, 0.25f, 0.35f).Scaled(0.5f).WithAlpha(1f));
 }

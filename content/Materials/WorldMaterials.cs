@@ -77,13 +77,15 @@ public static class WorldMaterials
     };
 
     /// <summary>The pool of light a gate casts on the road.</summary>
-    public static Material Pool(string name, Color light) => new()
+    public static Material Pool(string name, Color light) => Glow(name, light.Scaled(0.55f).WithAlpha(1f));
+
+    /// <summary>Light added over what lies behind, in its own colour whatever the world's light: glows, fields and pools.</summary>
+    public static Material Glow(string name, Color light) => new()
     {
         Name = name,
         Shader = ShaderKind.Unlit,
-        Color = light.Scaled(0.55f).WithAlpha(1f),
+        Color = light,
         Blend = BlendMode.Additive,
         ReceivesShadows = false,
-        Fogged = true,
     };
 }
