@@ -31,13 +31,17 @@ public sealed class SkinUnlockedScreen : Behaviour
     /// <summary>Opens the screen on the next skin to earn and resets the progress bar.</summary>
     public void Show()
     {
-        if (btnClaim is not null) btnClaim.Interactable = true;
+        Answerable(true);
         claimed = false;
         SkinProgress.CurrentProgress = 0;
         Owner.Show();
         layout?.FadeTo(1, FadeSeconds).Ease(Ease.InOutSine);
         btnClaim?.Clicked.Set(WatchAndClaim);
-        btnLose?.Clicked.Set(() => StartRoutine(OnNextFrame()));
+        btnLose?.Clicked.Set(() =>
+        {
+            Answerable(false);
+            StartRoutine(OnNextFrame());
+        });
         if (isSuperBowlSkinOnly)
         {
             currentlyShownSkin = CustomEventManager.Instance?._currentGameEventData.skinRewardID ?? 0;
@@ -73,11 +77,8 @@ public sealed class SkinUnlockedScreen : Behaviour
     /// <summary>The claim button: a rewarded video, or the skin at once when ads are off.</summary>
     public void WatchAndClaim()
     {
-        if (btnClaim is not null)
-        {
-            btnClaim.Transform.KillTweens(complete: true);
-            btnClaim.Interactable = false;
-        }
+        btnClaim?.Transform.KillTweens(complete: true);
+        Answerable(false);
         if (!GameManager.ads_enabled)
         {
             Claim();
@@ -87,7 +88,7 @@ public sealed class SkinUnlockedScreen : Behaviour
         {
             if (!granted)
             {
-                if (btnClaim is not null) btnClaim.Interactable = true;
+                Answerable(true);
                 return;
             }
             AnalyticsExtension.LogWatchedRewarded();
@@ -132,6 +133,16 @@ public sealed class SkinUnlockedScreen : Behaviour
             return;
         }
         layout.FadeTo(0, FadeSeconds).Ease(Ease.InOutSine).OnComplete(Owner.Hide);
+    }
+
+    /// <summary>
+    /// Lets both buttons take a tap, or neither: once the skin is claimed or let go the screen takes no more taps
+    /// while it waits for the shop and fades out, so the shop opens once.
+    /// </summary>
+    void Answerable(bool on)
+    {
+        if (btnClaim is not null) btnClaim.Interactable = on;
+        if (btnLose is not null) btnLose.Interactable = on;
     }
 
     static void SetScale(Control? control, float scale)

@@ -55,11 +55,18 @@ public sealed class SkinTests
         using var scene = new WalletScene();
         SkinProgress.CurrentProgress = 75;
         scene.Hub.levelCompletedScreen!.skinProgress!.Progress();
+        scene.ForgetEvents();
         scene.TapWhenReady("btnLose");
         scene.Run(0.2);
         Assert.Equal("Tab3", scene.Hub.shopController!.menuSkins.Front!.Name);
         Assert.Equal([0], SkinProgress.UnlockedSkins);
         Assert.Equal(2, SkinProgress.NextSkinToDisplayIndex);
+
+        // Closing the shop fades the screen out; a tap on it on its way out opens nothing again.
+        scene.Tap("btnClose");
+        Assert.False(scene.CanPress("btnClaim") || scene.CanPress("btnLose"), "the answered screen still takes taps");
+        scene.Run(1);
+        Assert.Single(scene.Events, e => e == "shop_button_tapped");
     }
 
     [Fact]
