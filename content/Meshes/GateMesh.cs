@@ -70,14 +70,7 @@ public static class GateMesh
                 var p = new Vector3(MathF.Cos(a) * width / 2 * t, 0.01f, MathF.Sin(a) * depth / 2 * t);
                 b.Vertex(p, Vector3.UnitY, new Color(1, 1, 1, alpha), new(0.5f + p.X / width, 0.5f + p.Z / depth));
             }
-            for (var s = 0; s < segments; s++)
-            {
-                int s1 = (s + 1) % segments;
-                if (previous < 0)
-                    b.Triangle(centre, ring + s1, ring + s);
-                else
-                    b.Quad(previous + s, previous + s1, ring + s1, ring + s);
-            }
+            b.StitchRing(centre, previous, ring, segments);
             previous = ring;
         }
         return b.ToMesh(name);

@@ -54,6 +54,23 @@ public sealed class MeshBuilder
     }
 
     /// <summary>
+    /// Joins a ring of <paramref name="segments"/> vertices from <paramref name="ring"/> on to the ring before it
+    /// from <paramref name="previous"/>, or, for the first ring (<paramref name="previous"/> below 0), to the
+    /// single vertex <paramref name="centre"/>.
+    /// </summary>
+    public void StitchRing(int centre, int previous, int ring, int segments)
+    {
+        for (var s = 0; s < segments; s++)
+        {
+            var s1 = (s + 1) % segments;
+            if (previous < 0)
+                Triangle(centre, ring + s1, ring + s);
+            else
+                Quad(previous + s, previous + s1, ring + s1, ring + s);
+        }
+    }
+
+    /// <summary>
     /// Spins a profile of (radius, height) points about the y axis. Each step of the profile gets its own ring of
     /// vertices, so corners stay crisp while the way round stays smooth. A profile that starts and ends on the axis
     /// makes a closed solid; it should run outwards along the bottom first, so that it faces out.

@@ -57,14 +57,7 @@ public static class SceneryMesh
                 var r = radius * ring.R * Shore(a);
                 b.Vertex(new(MathF.Cos(a) * r, ring.H, MathF.Sin(a) * r), Vector3.UnitY, ring.C);
             }
-            for (var s = 0; s < segments; s++)
-            {
-                var s1 = (s + 1) % segments;
-                if (previous < 0)
-                    b.Triangle(top, first + s1, first + s);
-                else
-                    b.Quad(previous + s, previous + s1, first + s1, first + s);
-            }
+            b.StitchRing(top, previous, first, segments);
             previous = first;
         }
         b.SmoothNormals();
@@ -126,14 +119,7 @@ public static class SceneryMesh
                 var colour = h > 0.6f ? colors.Snow : Color.Lerp(colors.MountainFoot, colors.MountainTop, h / 0.6f);
                 b.Vertex(new(MathF.Cos(a) * r, y, MathF.Sin(a) * r), Vector3.UnitY, colour);
             }
-            for (var s = 0; s < segments; s++)
-            {
-                var s1 = (s + 1) % segments;
-                if (previous < 0)
-                    b.Triangle(peak, first + s1, first + s);
-                else
-                    b.Quad(previous + s, previous + s1, first + s1, first + s);
-            }
+            b.StitchRing(peak, previous, first, segments);
             previous = first;
         }
         return b.Faceted();
