@@ -8,28 +8,10 @@ namespace Fandrel.Content.Materials;
 public static class WorldMaterials
 {
     /// <summary>Gold coins, on the three-colour ramp.</summary>
-    public static readonly Material Gold = new()
-    {
-        Name = "coin.gold",
-        Shader = ShaderKind.Coin,
-        ShadeColor = Palette.GoldShade,
-        Color = Palette.Gold,
-        HighlightColor = Palette.GoldHighlight,
-        RimColor = new(1f, 0.95f, 0.7f),
-        Rim = 0.45f,
-    };
+    public static readonly Material Gold = Metal("coin.gold", Palette.GoldShade, Palette.Gold, Palette.GoldHighlight, new(1f, 0.95f, 0.7f));
 
     /// <summary>Silver coins, the crowd's small change.</summary>
-    public static readonly Material Silver = new()
-    {
-        Name = "coin.silver",
-        Shader = ShaderKind.Coin,
-        ShadeColor = Palette.SilverShade,
-        Color = Palette.Silver,
-        HighlightColor = Palette.SilverHighlight,
-        RimColor = new(0.9f, 0.95f, 1f),
-        Rim = 0.45f,
-    };
+    public static readonly Material Silver = Metal("coin.silver", Palette.SilverShade, Palette.Silver, Palette.SilverHighlight, new(0.9f, 0.95f, 1f));
 
     public static readonly Material GainPane = Pane("gate.pane.gain", Palette.GateGain, Palette.GateGainEdge);
     public static readonly Material LossPane = Pane("gate.pane.loss", Palette.GateLoss, Palette.GateLossEdge);
@@ -60,6 +42,19 @@ public static class WorldMaterials
         HighlightColor = shallow,
         Color = Color.Lerp(deep, shallow, 0.5f),
         ReceivesShadows = false,
+    };
+
+    /// <summary>A coin's metal on the three-colour ramp, from its shade through its colour to its highlight, with a rim of light.</summary>
+    public static Material Metal(string name, Color shade, Color colour, Color highlight, Color rim, Color? emission = null) => new()
+    {
+        Name = name,
+        Shader = ShaderKind.Coin,
+        ShadeColor = shade,
+        Color = colour,
+        HighlightColor = highlight,
+        RimColor = rim,
+        Rim = 0.45f,
+        Emission = emission ?? Color.Black,
     };
 
     /// <summary>A gate's glass pane, tinted by its sign and lit at its edge.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Fandrel.Content.Materials;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Navigation;
@@ -88,15 +89,6 @@ public static class SkinCoins
         return root;
     }
 
-    static Material MetalOf(Metal m, string name) => new()
-    {
-        Name = name + ".metal",
-        Shader = ShaderKind.Coin,
-        ShadeColor = m.Shade,
-        Color = m.Base,
-        HighlightColor = m.Highlight,
-        RimColor = Color.Lerp(m.Highlight, Color.White, 0.5f),
-        Rim = 0.45f,
-        Emission = m.Glow,
-    };
+    static Material MetalOf(Metal m, string name) =>
+        WorldMaterials.Metal(name + ".metal", m.Shade, m.Base, m.Highlight, Color.Lerp(m.Highlight, Color.White, 0.5f), m.Glow);
 }
