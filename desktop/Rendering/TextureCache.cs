@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Fandrel.Desktop.Text;
 using Silk.NET.OpenGL;
 using Texture = Fandrel.Platform.Rendering.Texture;
@@ -63,8 +64,35 @@ sealed unsafe class TextureCache : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapS, (int)wrap);
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureWrapT, (int)wrap);
         if (smooth)
-            gl.GenerateMipmap(TextureTarget.Texture2D);
+            UploadSmallerLevels(width, height, (byte*)premultipliedRgba);
         return handle;
+    }
+
+    /// <summary>Uploads every level below the bound texture's first, each halved from the one above.</summary>
+    void UploadSmallerLevels(int width, int height, byte* pixels)
+    {
+        var (w, h) = MipChain.Below(width, height);
+        // Levels are written in turn into two halves of one buffer, each read while the next is written: the first
+        // is a quarter of the picture, and every level is at most half the one above (a strip only halves its length).
+        nuint first = (nuint)w * (nuint)h * 4;
+        byte* buffer = (byte*)NativeMemory.Alloc(first + first / 2 + 4);
+        try
+        {
+            byte* above = pixels, level = buffer, spare = buffer + first;
+            for (int l = 1; width > 1 || height > 1; l++)
+            {
+                MipChain.Halve(above, width, height, level);
+                (width, height) = MipChain.Below(width, height);
+                gl.TexImage2D(TextureTarget.Texture2D, l, InternalFormat.Rgba8, (uint)width, (uint)height, 0, PixelFormat.Rgba, PixelType.UnsignedByte, level);
+                above = level;
+                level = spare;
+                spare = above;
+            }
+        }
+        finally
+        {
+            NativeMemory.Free(buffer);
+        }
     }
 
     /// <summary>Frees a texture made by <see cref="Create"/>.</summary>
