@@ -3,8 +3,9 @@ using Fandrel.Platform.UI;
 namespace Fandrel.Platform;
 
 /// <summary>
-/// Text standing in the world (a gate's value, a tower line's number), facing the object's forward reversed so it
-/// reads from the camera behind it. The renderer bakes it; <see cref="Version"/> changes whenever its look does.
+/// Text standing in the world on its own, without a canvas (a floating amount may be one), facing the object's
+/// forward reversed so it reads from the camera behind it; gates and tower lines write on world-mode canvases
+/// instead. The renderer bakes it; <see cref="Version"/> changes whenever its look does.
 /// </summary>
 public sealed class WorldText : Behaviour
 {
