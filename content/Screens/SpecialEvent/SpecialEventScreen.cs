@@ -69,7 +69,11 @@ public static class SpecialEventScreen
 
         var walletCoin = wallet.Part<Image>("coin").Transform;
         var completed = ModeEndScreens.Completed<SuperBowlCompletedScreen>("STAGE CLEARED!", "THE BALL PAID OUT", walletCoin);
-        var failed = ModeEndScreens.Failed<SuperBowlFailedScreen>("OUT OF MONEY!", "RETRY WITH MORE MONEY?", retry, ownCurtain: false);
+        var failed = ModeEndScreens.Failed<SuperBowlFailedScreen>(SuperBowlFailedScreen.OutOfMoneyTitle, "RETRY WITH MORE MONEY?", retry, ownCurtain: false);
+        // The screen titles itself as it opens, for a missed shot or a stage lost for money.
+        var title = failed.Owner.Part<Transform>("ribbon").Owner.GetInChildren<Text>(includeInactive: true)!;
+        title.Owner.Remove(title.Owner.Get<LocalizedText>()!);
+        failed.title = title;
         // The scene is built for the current event, whose skin the last stage hands out.
         var skinNames = EventRecords.SkinNames;
         var skin = SkinUnlockedPanel.Build(eventSkinOnly: true, skinNames[Math.Clamp(RemoteHandler.currentEventIndex, 0, skinNames.Count - 1)]);

@@ -55,6 +55,7 @@ public sealed class HudEndScreenTests
         Assert.Equal("NOT ENOUGH MONEY, YOU NEED $10000", failed.txtStartWith!.Value);
         Assert.True(scene.RunUntil(() => StageScene.Pressable("btnNoThanks"), 8), "no thanks never showed");
         Assert.Contains("Get +$10", scene.Texts);
+        Assert.Contains("OUT OF MONEY!", scene.Texts);
 
         var sent = LabelEvents.During(() =>
         {

@@ -46,6 +46,8 @@ public sealed class StageShotTests
         Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), "the shot is decided");
         Assert.False(scene.Manager.isWin);
         Assert.True(scene.RunUntil(() => StageScene.Pressable("btnRetry"), 10), "the failed screen opens");
+        Assert.Contains("MISSED!", scene.Texts);
+        Assert.DoesNotContain("OUT OF MONEY!", scene.Texts);
     }
 
     [Theory]
