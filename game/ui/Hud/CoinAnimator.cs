@@ -36,9 +36,9 @@ public sealed class CoinAnimator : Behaviour
         yield return Wait.NextFrame;
         foreach (var coin in coins)
         {
-            if (coin.IsDestroyed) continue;
+            if (!coin.Exists()) continue;
             coin.ScaleTo(1, FlightSeconds).Ease(Ease.InOutSine);
-            var to = target is { IsDestroyed: false } t ? t.Position : coin.Position;
+            var to = target.Exists() ? target.Position : coin.Position;
             coin.MoveTo(to, FlightSeconds).Ease(Ease.InOutSine).OnComplete(() => Land(coin));
             yield return Wait.NextFrame;
         }

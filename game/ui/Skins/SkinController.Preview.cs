@@ -53,7 +53,7 @@ public sealed partial class SkinController
     static IEnumerator JumpLoop(Transform coin, float delay)
     {
         yield return Wait.Seconds(delay);
-        while (!coin.IsDestroyed)
+        while (coin.Exists())
         {
             coin.LocalJump(coin.LocalPosition, JumpHeight, Jumps, JumpSeconds).Ease(Ease.InOutSine);
             yield return Wait.Seconds(JumpPauseSeconds);

@@ -88,7 +88,7 @@ public sealed partial class SkinProgress : Behaviour
                 filled = true;
                 Arrive(now);
             });
-        return Wait.Until(() => filled || !progressBar.IsAttached || progressBar.IsDestroyed);
+        return Wait.Until(() => filled || !progressBar.IsAttached || !progressBar.Exists());
     }
 
     void ShowPercent()
