@@ -80,4 +80,26 @@ public sealed class ScriptParserTests
 
         Assert.Equal((line, reason), (error.Line, error.Reason));
     }
+
+    /// <summary>The committed scripts' folder, found above the test's own.</summary>
+    static string ScriptsFolder()
+    {
+        var folder = new DirectoryInfo(AppContext.BaseDirectory);
+        while (folder is not null && !File.Exists(Path.Combine(folder.FullName, "Fandrel.slnx"))) folder = folder.Parent;
+        Assert.NotNull(folder);
+        return Path.Combine(folder.FullName, "tools", "playtest", "Scripts");
+    }
+
+    /// <summary>The scripts that make the README's pictures and the look shots, as committed.</summary>
+    public static TheoryData<string> CommittedScripts() =>
+        [.. Directory.GetFiles(ScriptsFolder(), "*.txt").Select(f => Path.GetFileName(f)).Order(StringComparer.Ordinal)];
+
+    [Theory]
+    [MemberData(nameof(CommittedScripts))]
+    public void Every_committed_script_reads_without_a_wrong_line_and_shoots(string name)
+    {
+        var steps = ScriptParser.Parse(File.ReadAllText(Path.Combine(ScriptsFolder(), name)));
+
+        Assert.Contains(steps, s => s is ShotStep);
+    }
 }
