@@ -13,9 +13,9 @@ namespace Fandrel.Content.Catalogue;
 
 /// <summary>
 /// The slot-machine gate a level can place on its track: a golden pane over the right half of the road between two
-/// posts, crowned by a slot machine with three reels and a lever, the camera that frames it while the reel spins,
-/// with its "SPIN" sign above, and, two metres behind, a trigger across the whole road that notices a crowd that steered past. The assembly
-/// stands on the road's middle line; sizes in metres; the gate line is z = 0.
+/// posts, reading "SPIN" where a gate shows its sum, crowned by a slot machine with three reels and a lever, the
+/// camera that frames it while the reel spins, and, two metres behind, a trigger across the whole road that notices
+/// a crowd that steered past. The assembly stands on the road's middle line; sizes in metres; the gate line is z = 0.
 /// </summary>
 public static class SlotMachineTemplates
 {
@@ -25,7 +25,7 @@ public static class SlotMachineTemplates
     static readonly Vector3 CameraAt = new(0, 1.2f, -1.9f);
     const float CameraPitchDegrees = 8f, CameraFieldOfView = 55f;
     const int CameraPriority = 30;
-    const float SignWidth = 1.1f, SignHeight = 0.34f, SignLift = 1.62f, SignPixelsPerMetre = 300f, SignTextSize = 84f;
+    const float SignWidth = 0.9f, SignHeight = 0.34f, SignPixelsPerMetre = 300f, SignTextSize = 84f;
 
     static readonly Color Cabinet = new(0.88f, 0.14f, 0.32f), CabinetDark = new(0.5f, 0.04f, 0.16f);
     static readonly Color Gold = new(1f, 0.78f, 0.12f), Reel = new(0.98f, 0.97f, 0.93f);
@@ -67,7 +67,8 @@ public static class SlotMachineTemplates
         cabinet.Add(new MeshRenderer(machine.Value, WorldMaterials.Painted));
         var sign = Kit.WorldCanvas("sign", visible.Transform, SignWidth, SignHeight, SignPixelsPerMetre,
             Kit.Display("spin", "SPIN", SignTextSize, Palette.TextOutline, SignWidth * SignPixelsPerMetre, Palette.GoldHighlight).Localised().At(Anchor.Centre));
-        sign.Transform.LocalPosition = new Vector3(0, SignLift, 0);
+        // On the pane, where a gate shows its sum, facing the crowd.
+        sign.Transform.LocalPosition = new Vector3(0, GateMesh.PaneLift + PaneHeight / 2, -GateMesh.PaneThickness);
 
         var trigger = gateObject.Add(new BoxCollider { IsTrigger = true, Size = new(Width, TriggerHeight, TriggerDepth), Center = new(0, TriggerHeight / 2, 0) });
         var cameraObject = new SceneObject("slotMachineCamera", gateObject.Transform);

@@ -58,7 +58,8 @@ public sealed class CatalogueLookTests
           { "objectData": { "id": 4, "position": [0.55, 0, 12], "rotation": [0, 0, 0], "scale": [1, 1, 1] } },
           { "objectData": { "id": 5, "position": [0, 0, 18], "rotation": [0, 0, 0], "scale": [1, 1, 1] } },
           { "objectData": { "id": 6, "position": [0, 0, 30], "rotation": [0, 0, 0], "scale": [1, 1, 1] } },
-          { "objectData": { "id": 1, "position": [0, 0, 40], "rotation": [0, 0, 0], "scale": [1, 1, 1] } }
+          { "objectData": { "id": 1, "position": [0, 0, 40], "rotation": [0, 0, 0], "scale": [1, 1, 1] } },
+          { "objectData": { "id": 7, "position": [0, 0, 27], "rotation": [0, 0, 0], "scale": [1, 1, 1] } }
         ],
         """;
 
@@ -91,7 +92,7 @@ public sealed class CatalogueLookTests
 
     static readonly (string, string)[] Everything =
     [
-        ("tollbooth_lowering_active", "true"), ("raising_platform_active", "true"), ("raising_platform_with_button", "true"),
+        ("tollbooth_lowering_active", "true"), ("lottery_active", "true"), ("raising_platform_active", "true"), ("raising_platform_with_button", "true"),
         ("magnet_enabled", "true"), ("gate_switcher_enabled", "true"), ("changing_gate_enabled", "true"), ("key_frequency_value", "-1"),
         ("unknown_gate_active", "true"), ("unknown_gate_start_level", "1"), ("rewarded_gate_active", "true"),
         ("constant_gate_active", "true"), ("constant_gate_active_levels", "0"), ("constant_gate_values", "2.5"),
