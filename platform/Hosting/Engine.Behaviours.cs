@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Fandrel.Platform;
 
 public sealed partial class Engine
@@ -5,6 +7,9 @@ public sealed partial class Engine
     readonly List<Behaviour?> live = [];
     int liveHoles;
     int iterating;
+    // The running behaviours whose type has its own frame, physics or late hook, in the order they started running:
+    // most behaviours have none of the three, and a step calls only these.
+    readonly HookList frameHooks = new(StepHook.Frame), physicsHooks = new(StepHook.Physics), lateHooks = new(StepHook.Late);
     readonly List<Behaviour> pendingStarts = [];
     readonly List<SceneObject> destroyQueue = [];
     readonly List<SceneObject> deferred = [];
@@ -24,6 +29,10 @@ public sealed partial class Engine
     {
         behaviour.liveIndex = live.Count;
         live.Add(behaviour);
+        var hooks = HookList.Of(behaviour.GetType());
+        if ((hooks & HookMask.Frame) != 0) frameHooks.Add(behaviour);
+        if ((hooks & HookMask.Physics) != 0) physicsHooks.Add(behaviour);
+        if ((hooks & HookMask.Late) != 0) lateHooks.Add(behaviour);
         if (!behaviour.started) pendingStarts.Add(behaviour);
     }
 
@@ -33,12 +42,19 @@ public sealed partial class Engine
         live[behaviour.liveIndex] = null;
         behaviour.liveIndex = -1;
         liveHoles++;
+        frameHooks.Remove(behaviour);
+        physicsHooks.Remove(behaviour);
+        lateHooks.Remove(behaviour);
         CompactIfIdle();
     }
 
     void CompactIfIdle()
     {
-        if (iterating > 0 || liveHoles == 0) return;
+        if (iterating > 0) return;
+        frameHooks.Compact();
+        physicsHooks.Compact();
+        lateHooks.Compact();
+        if (liveHoles == 0) return;
         int write = 0;
         for (int read = 0; read < live.Count; read++)
         {
@@ -70,22 +86,83 @@ public sealed partial class Engine
         pendingStarts.Clear();
     }
 
-    enum Hook { Frame, Physics, Late }
+    /// <summary>The hooks every step calls on running behaviours.</summary>
+    internal enum StepHook { Frame, Physics, Late }
 
-    void RunHooks(Hook hook)
+    [Flags]
+    enum HookMask { None = 0, Frame = 1, Physics = 2, Late = 4 }
+
+    /// <summary>The running behaviours that have one of the step's hooks, with holes where some stopped, closed when no hook runs.</summary>
+    sealed class HookList(StepHook hook)
+    {
+        static readonly Dictionary<Type, HookMask> masks = [];
+        public readonly List<Behaviour?> Items = [];
+        int holes;
+
+        /// <summary>Which of the step's hooks <paramref name="type"/> has of its own.</summary>
+        public static HookMask Of(Type type)
+        {
+            lock (masks)
+            {
+                if (masks.TryGetValue(type, out var mask)) return mask;
+                mask = HookMask.None;
+                if (Declares(type, nameof(Behaviour.OnFrame))) mask |= HookMask.Frame;
+                if (Declares(type, nameof(Behaviour.OnPhysicsStep))) mask |= HookMask.Physics;
+                if (Declares(type, nameof(Behaviour.OnLateFrame))) mask |= HookMask.Late;
+                masks[type] = mask;
+                return mask;
+            }
+        }
+
+        static bool Declares(Type type, string name) =>
+            type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)?.DeclaringType != typeof(Behaviour);
+
+        public void Add(Behaviour b)
+        {
+            b.HookIndex(hook) = Items.Count;
+            Items.Add(b);
+        }
+
+        public void Remove(Behaviour b)
+        {
+            ref int index = ref b.HookIndex(hook);
+            if (index < 0) return;
+            Items[index] = null;
+            index = -1;
+            holes++;
+        }
+
+        public void Compact()
+        {
+            if (holes == 0) return;
+            int write = 0;
+            for (int read = 0; read < Items.Count; read++)
+            {
+                var b = Items[read];
+                if (b is null) continue;
+                b.HookIndex(hook) = write;
+                Items[write++] = b;
+            }
+            Items.RemoveRange(write, Items.Count - write);
+            holes = 0;
+        }
+    }
+
+    void RunHooks(StepHook hook)
     {
         iterating++;
-        int count = live.Count;
+        var list = (hook switch { StepHook.Frame => frameHooks, StepHook.Physics => physicsHooks, _ => lateHooks }).Items;
+        int count = list.Count;
         for (int i = 0; i < count; i++)
         {
-            var b = live[i];
+            var b = list[i];
             if (b is null || !b.started) continue;
             try
             {
                 switch (hook)
                 {
-                    case Hook.Frame: b.OnFrame(); break;
-                    case Hook.Physics: b.OnPhysicsStep(); break;
+                    case StepHook.Frame: b.OnFrame(); break;
+                    case StepHook.Physics: b.OnPhysicsStep(); break;
                     default: b.OnLateFrame(); break;
                 }
             }
@@ -98,11 +175,11 @@ public sealed partial class Engine
         CompactIfIdle();
     }
 
-    void RunFrameHooks() => RunHooks(Hook.Frame);
+    void RunFrameHooks() => RunHooks(StepHook.Frame);
 
-    void RunPhysicsHooks() => RunHooks(Hook.Physics);
+    void RunPhysicsHooks() => RunHooks(StepHook.Physics);
 
-    void RunLateHooks() => RunHooks(Hook.Late);
+    void RunLateHooks() => RunHooks(StepHook.Late);
 
     internal void QueueDestroy(SceneObject target) => destroyQueue.Add(target);
 

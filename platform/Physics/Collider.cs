@@ -33,6 +33,11 @@ public abstract class Collider : Component
     internal int layer;
     internal Vector3 previousCenter;
     internal Vector3 currentCenter;
+    // Counts changes that can make or break a contact without a move: a new shape or body, a resize, a trigger or layer change.
+    internal int changes;
+    internal int seenChanges = -1;
+    internal JQuaternion seenTurn;
+    internal bool still;
 
     /// <summary>Whether the collider takes part. A disabled collider touches nothing and is not found by queries.</summary>
     public bool Enabled

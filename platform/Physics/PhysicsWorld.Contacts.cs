@@ -38,19 +38,37 @@ public sealed partial class PhysicsWorld
         DeliverTouches();
     }
 
+    /// <summary>
+    /// Finds this step's trigger pairs. A collider that neither moved, turned nor changed since the last step is
+    /// still: a pair of two still colliders stands as it stood last step, and every other pair is found from a
+    /// collider that is not still, so a level's many resting gates and pickups search for nothing while the crowd
+    /// passes through them.
+    /// </summary>
     void FindTriggers()
     {
-        triggers.Clear();
         for (int i = 0; i < colliders.Count; i++)
         {
             var c = colliders[i];
             float moved = (c.currentCenter - c.previousCenter).Length();
+            // A pair found by last step's sweep holds only for that step's path, so a collider swept then is not still yet.
+            bool sweptBefore = c.fast;
             c.fast = c.shape is not null && moved > c.shape.Thickness * SweepShare && moved <= JumpDistance;
+            var turn = c.shape is null ? default : BodyOf(c).Orientation;
+            c.still = c.shape is not null && !c.fast && !sweptBefore && c.changes == c.seenChanges && moved == 0 && turn == c.seenTurn;
+            c.seenChanges = c.changes;
+            c.seenTurn = turn;
         }
+        int kept = 0;
+        for (int i = 0; i < triggers.Count; i++)
+        {
+            var pair = triggers[i];
+            if (pair.A.IsLive && pair.B.IsLive && pair.A.still && pair.B.still) triggers[kept++] = pair;
+        }
+        triggers.RemoveRange(kept, triggers.Count - kept);
         for (int i = 0; i < colliders.Count; i++)
         {
             var q = colliders[i];
-            if (q.shape is null || !(q.IsTrigger || q.fast)) continue;
+            if (q.shape is null || q.still) continue;
             var box = q.shape.WorldBoundingBox;
             if (q.fast)
             {
@@ -66,8 +84,8 @@ public sealed partial class PhysicsWorld
                 if (found[k] is not ColliderShape s || s == q.shape) continue;
                 var o = s.Collider;
                 if (!q.IsTrigger && !o.IsTrigger) continue;
-                // Both ends look for each other; the earlier one does the test unless a sweep is involved.
-                if ((o.IsTrigger || o.fast) && !q.fast && !o.fast && o.id < q.id) continue;
+                // Both ends look for each other unless one is still; the earlier one does the test unless a sweep is involved.
+                if (!o.still && !q.fast && !o.fast && o.id < q.id) continue;
                 if (o.Owner == q.Owner || (o.attached is not null && o.attached == q.attached)) continue;
                 if (!LayerSettings.Touch(q.layer, o.layer)) continue;
                 if (Overlapping(q, o)) triggers.Add(new ContactPair(q, o));

@@ -28,6 +28,7 @@ public sealed partial class PhysicsWorld
     void Attach(Collider c)
     {
         c.needsAttach = false;
+        c.changes++;
         var rb = FindBody(c);
         if (c.shape is not null && rb == c.attached)
         {
@@ -107,6 +108,7 @@ public sealed partial class PhysicsWorld
         var change = Shape(c, c.shape!);
         if (change != ShapeChange.None)
         {
+            c.changes++;
             if (change == ShapeChange.Resized && c.attached is { } rb) rb.massDirty = true;
             RefreshBounds(c);
         }
@@ -185,7 +187,11 @@ public sealed partial class PhysicsWorld
             if (c.needsAttach || c.shape is null) Attach(c);
             else Reshape(c);
             // A body put somewhere by game code starts this step's path there, so the jump is not swept.
-            if (c.attached is { jumped: true }) c.currentCenter = CenterOf(c);
+            if (c.attached is { jumped: true })
+            {
+                c.currentCenter = CenterOf(c);
+                c.changes++;
+            }
         }
         for (int i = 0; i < bodies.Count; i++)
         {

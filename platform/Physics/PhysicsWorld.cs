@@ -207,6 +207,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage
     /// <summary>Lets the broad phase find the collider's candidate pairs anew, after a change that <see cref="PairFilter"/> reads.</summary>
     internal void Repair(Collider c)
     {
+        c.changes++;
         if (c.shape is { RigidBody: not null } shape) world.DynamicTree.Update(shape);
     }
 

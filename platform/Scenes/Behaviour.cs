@@ -16,6 +16,7 @@ public abstract partial class Behaviour : Component
     internal bool started;
     internal bool running;
     internal int liveIndex = -1;
+    int frameIndex = -1, physicsIndex = -1, lateIndex = -1;
 
     static readonly Action<Behaviour> callCreate = static b => b.OnCreate();
     static readonly Action<Behaviour> callEnable = static b => b.OnEnable();
@@ -36,6 +37,14 @@ public abstract partial class Behaviour : Component
 
     /// <summary>Whether the behaviour is enabled and its object is active in the hierarchy.</summary>
     public bool IsActiveAndEnabled => running;
+
+    /// <summary>Where the behaviour stands in the engine's list of those with the hook, or -1.</summary>
+    internal ref int HookIndex(Engine.StepHook hook)
+    {
+        if (hook == Engine.StepHook.Frame) return ref frameIndex;
+        if (hook == Engine.StepHook.Physics) return ref physicsIndex;
+        return ref lateIndex;
+    }
 
     internal override void Refresh()
     {

@@ -14,8 +14,11 @@ public sealed class Transform : Component
     Transform? parent;
     internal readonly List<Transform> children = [];
     Matrix4x4 localToWorld = Matrix4x4.Identity;
+    Matrix4x4 worldToLocal = Matrix4x4.Identity;
     Quaternion worldRotation = Quaternion.Identity;
     bool dirty = true;
+    // Whether worldToLocal is the inverse of the current localToWorld: a parent placing many children inverts once.
+    bool inverted;
 
     internal Transform() { }
 
@@ -254,7 +257,19 @@ public sealed class Transform : Component
     }
 
     /// <summary>World-to-local matrix.</summary>
-    public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+    public Matrix4x4 WorldToLocal
+    {
+        get
+        {
+            RefreshWorld();
+            if (!inverted)
+            {
+                worldToLocal = Matrix4x4.Invert(localToWorld, out var inverse) ? inverse : Matrix4x4.Identity;
+                inverted = true;
+            }
+            return worldToLocal;
+        }
+    }
 
     /// <summary>A local point in world space.</summary>
     public Vector3 TransformPoint(Vector3 local) => Vector3.Transform(local, LocalToWorld);
@@ -333,5 +348,6 @@ public sealed class Transform : Component
             worldRotation = Quaternion.Normalize(parent.Rotation * localRotation);
         }
         dirty = false;
+        inverted = false;
     }
 }

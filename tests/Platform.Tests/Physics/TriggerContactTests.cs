@@ -152,6 +152,56 @@ public sealed class TriggerContactTests
         Assert.Empty(journal);
     }
 
+    public enum Change { None, Moved, Turned, Shrunk, PutFar, Layer, Disabled }
+
+    [Theory]
+    [InlineData(Change.None)]
+    [InlineData(Change.Moved)]
+    [InlineData(Change.Turned)]
+    [InlineData(Change.Shrunk)]
+    [InlineData(Change.PutFar)]
+    [InlineData(Change.Layer)]
+    [InlineData(Change.Disabled)]
+    public void A_resting_pair_stays_in_contact_every_step_until_one_side_changes(Change change)
+    {
+        using var world = new TestWorld();
+        const int Apart = 5;
+        Layers.Ignore(Apart, Layers.Default);
+        var journal = new List<string>();
+        var gate = Build.Box("gate", Vector3.Zero, new Vector3(2, 2, 0.2f), trigger: true);
+        gate.Log(journal);
+        // A coin resting on a body half way along the gate: turned a quarter about y, the gate no longer reaches it.
+        var coin = Build.Box("coin", new Vector3(0.6f, 0, 0), new Vector3(0.2f), trigger: true);
+        coin.Add(new Rigidbody { IsKinematic = true });
+        world.PhysicsSteps(10);
+        journal.Clear();
+
+        switch (change)
+        {
+            case Change.Moved: coin.Transform.Position += new Vector3(0, 0, 0.5f); break;
+            case Change.Turned: gate.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 2); break;
+            case Change.Shrunk: gate.Transform.LocalScale = new Vector3(0.2f, 1, 1); break;
+            case Change.PutFar: coin.Transform.Position = new Vector3(50, 0, 0); break;
+            case Change.Layer: coin.Layer = Apart; break;
+            case Change.Disabled: coin.Get<BoxCollider>()!.Enabled = false; break;
+        }
+        world.PhysicsSteps(10);
+
+        int stays = journal.Count(e => e == "gate stay coin");
+        if (change == Change.None)
+        {
+            Assert.Equal(10, stays);
+            Assert.DoesNotContain("gate exit coin", journal);
+        }
+        else
+        {
+            // A move sweeps the coin out through the gate, touching it on the way for one last step.
+            Assert.Equal(1, journal.Count(e => e == "gate exit coin"));
+            Assert.InRange(stays, 0, change == Change.Moved ? 1 : 0);
+            Assert.True(journal.LastIndexOf("gate stay coin") < journal.IndexOf("gate exit coin"));
+        }
+    }
+
     [Fact]
     public void Layers_set_apart_never_touch_and_others_still_do()
     {

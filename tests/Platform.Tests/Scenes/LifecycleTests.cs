@@ -59,6 +59,38 @@ public class LifecycleTests
         Assert.Equal(["o.Disable", "o.Enable", "o.Frame"], journal.Skip(4));
     }
 
+    class Ticker(List<string> journal) : Behaviour
+    {
+        protected override void OnFrame() => journal.Add($"{Owner.Name}.Frame");
+
+        protected override void OnLateFrame() => journal.Add($"{Owner.Name}.Late");
+    }
+
+    sealed class InheritedTicker(List<string> journal) : Ticker(journal);
+
+    sealed class FrameOnly(List<string> journal) : Behaviour
+    {
+        protected override void OnFrame() => journal.Add($"{Owner.Name}.Frame");
+    }
+
+    [Fact]
+    public void Each_step_calls_the_hooks_a_behaviour_has_its_base_classes_included_in_the_order_they_started_running()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var x = new SceneObject("x").Add(new Ticker(journal));
+        new SceneObject("y").Add(new InheritedTicker(journal));
+        new SceneObject("z").Add(new FrameOnly(journal));
+        world.Frames();
+        Assert.Equal(["x.Frame", "y.Frame", "z.Frame", "x.Late", "y.Late"], journal);
+
+        x.Enabled = false;
+        x.Enabled = true;
+        journal.Clear();
+        world.Frames();
+        Assert.Equal(["y.Frame", "z.Frame", "x.Frame", "y.Late", "x.Late"], journal);
+    }
+
     [Fact]
     public void A_disabled_behaviour_gets_no_frames_and_starts_only_once_enabled()
     {
