@@ -67,6 +67,37 @@ public sealed partial class RemoteKeysTests : IDisposable
         });
 
     /// <summary>
+    /// Values that only make play slow or unwinnable, obeyed as served rather than brought back into range: the
+    /// loading that never ends, the runner that never reaches the finish, the plain collect that never shows. After
+    /// the same play, the shipped values offer the control that the served one keeps away.
+    /// </summary>
+    [Theory]
+    [InlineData("loading_time", "2147483647", "wait 60", "tapToStartButton")]
+    [InlineData("movement_speed", "-7", "tap tapToStartButton\nwait 40", "btnCollect1")]
+    [InlineData("movement_speed", "0", "tap tapToStartButton\nwait 40", "btnCollect1")]
+    [InlineData("collect_button_wait_time", "2147483647", "tap tapToStartButton\nsteer best\nwait 20", "btnCollect1")]
+    public async Task A_value_that_only_makes_play_slow_or_unwinnable_is_obeyed(string key, string value, string played, string kept)
+    {
+        await PlayedGame.SideBySide(new[] { "the shipped value", $"{key} {value}" }, async serving =>
+        {
+            bool served = serving.StartsWith(key, StringComparison.Ordinal);
+            using var run = new PlayedGame { Patience = Patience };
+            var output = await run.Play($"""
+                remote shipped
+                {(served ? $"remote {key} {value}" : "")}
+                start
+                {(played.StartsWith("tap", StringComparison.Ordinal) ? "until tapToStartButton" : "")}
+                {played}
+                print controls
+                print prefs
+                """);
+            var controls = PlayedGame.Strings(output[0]);
+            if (served) Assert.DoesNotContain(kept, controls);
+            else Assert.Contains(kept, controls);
+        });
+    }
+
+    /// <summary>
     /// Restless play under <paramref name="serving"/>, then a launch on the shipped values that must read the same
     /// save back. Such values may make play slow or unwinnable; the tool still fails on any exception or a screen
     /// that cannot be left, and a frame that hangs runs out the fixture's patience.
