@@ -45,11 +45,11 @@ public static class PlaceStages
         // Past the finish gate, so its banner never crosses the view: the ball below the middle and the goal above it.
         CameraAt = new Vector3(x, 3.2f, ShootZ - 4f),
         CameraEuler = new Vector3(18, 0, 0),
-        // The aim sits low, clear of the ball.
+        // The aim sits just over the ball, under the goal.
         IndicatorY = AimHeight,
     };
 
-    const float AimHeight = 300f;
+    const float AimHeight = 560f;
 
     /// <summary>
     /// The deck beside the track where the lighthouse and halloween shots are taken, under the shoot position and

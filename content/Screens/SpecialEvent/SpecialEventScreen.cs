@@ -35,7 +35,7 @@ public static class SpecialEventScreen
     const float StarRowY = -230f, StarSize = 120f, StarGap = 14f;
     const int StarCount = 5;
     // The prompt sits just over the aim gauge, clear of the price standing over the ball.
-    const float PromptY = 860f, InfoY = 380f, AimHintY = 760f;
+    const float PromptY = 860f, InfoY = 380f, AimHintY = 760f, PromptWidth = 600f;
     const float CurtainParkX = -3000f;
 
     /// <summary>Builds the screen; <paramref name="retry"/> is the failed screen's retry. The caption shows the stage's name once it starts.</summary>
@@ -51,7 +51,8 @@ public static class SpecialEventScreen
         var introduction = LighthouseIntroduction();
 
         var aim = AimBar.Build();
-        var prompt = Kit.Display("tapToShoot", "TAP TO SHOOT!", TypeSize.Hero, Palette.TextOutline, 900, Palette.GoldHighlight)
+        // The prompt grows to 1.7 times its size: drawn this narrow, it still fits the screen then.
+        var prompt = Kit.Display("tapToShoot", "TAP TO SHOOT!", TypeSize.Hero, Palette.TextOutline, PromptWidth, Palette.GoldHighlight)
             .Localised().At(Anchor.Bottom, 0, PromptY);
         prompt.Transform.LocalScale = Vector3.Zero;
         var aimHint = Kit.Display("levelEndTutorial", "SWIPE TO STEER THE BALL", TypeSize.Heading, Palette.TextOutline, 900, Palette.White)
