@@ -19,7 +19,7 @@ sealed unsafe class SceneRenderer : IDisposable
 
     readonly GL gl;
     readonly TextureCache textures;
-    readonly Dictionary<ShaderKind, ShaderProgram> programs = [];
+    readonly Dictionary<(ShaderKind, bool, bool), ShaderProgram> programs = [];
     readonly ShaderProgram depth, sky;
     readonly uint frameUbo, instanceVbo, shadowFbo, shadowTexture, emptyVao;
     readonly Dictionary<Mesh, GpuMesh> meshes = new(ReferenceEqualityComparer.Instance);
@@ -314,11 +314,15 @@ sealed unsafe class SceneRenderer : IDisposable
         }
     }
 
-    /// <summary>The program of a shading model, compiled the first time a material asks for it.</summary>
-    ShaderProgram Program(ShaderKind kind)
+    /// <summary>
+    /// The program of a shading model, with or without a texture and received shadows, compiled the first time a
+    /// material asks for it. The software renderer runs both sides of a branch on a uniform, so what a material
+    /// does not use is left out of its program rather than skipped at run time.
+    /// </summary>
+    ShaderProgram Program(ShaderKind kind, bool textured, bool shadowed)
     {
-        if (!programs.TryGetValue(kind, out var p))
-            programs[kind] = p = new ShaderProgram(gl, "world.vert", kind switch
+        if (!programs.TryGetValue((kind, textured, shadowed), out var p))
+            programs[(kind, textured, shadowed)] = p = new ShaderProgram(gl, "world.vert", kind switch
             {
                 ShaderKind.Unlit => "unlit.frag",
                 ShaderKind.Coin => "coin.frag",
@@ -328,20 +332,20 @@ sealed unsafe class SceneRenderer : IDisposable
                 ShaderKind.Particles => "particles.frag",
                 ShaderKind.Dissolve => "dissolve.frag",
                 _ => "lit.frag",
-            });
+            }, defines: $"#define TEXTURED {(textured ? "true" : "false")}\n#define SHADOWED {(shadowed ? "true" : "false")}\n");
         return p;
     }
 
     void Apply(Material m)
     {
-        var p = Program(m.Shader);
+        bool textured = m.Texture is not null;
+        var p = Program(m.Shader, textured, m.ReceivesShadows);
         p.Use();
         p.Set("uColor", m.Color.ToVector4());
         p.Set("uShade", m.ShadeColor.ToVector4());
         p.Set("uHighlight", m.HighlightColor.ToVector4());
         p.Set("uEmission", m.Emission.ToVector4());
         p.Set("uRim", new Vector4(m.RimColor.R, m.RimColor.G, m.RimColor.B, m.Rim));
-        bool textured = m.Texture is not null;
         p.Set("uFlags", new Vector4(textured ? 1 : 0, m.ReceivesShadows ? 1 : 0, m.Fogged ? 1 : 0, 0));
         if (m.Shader == ShaderKind.Dissolve)
         {

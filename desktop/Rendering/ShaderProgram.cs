@@ -17,11 +17,12 @@ sealed class ShaderProgram : IDisposable
     public uint Handle { get; }
     public string Name { get; }
 
-    public ShaderProgram(GL gl, string vertex, string fragment, bool common = true)
+    /// <param name="defines">Lines of <c>#define</c> put before the sources, to build one variant of them.</param>
+    public ShaderProgram(GL gl, string vertex, string fragment, bool common = true, string defines = "")
     {
         this.gl = gl;
         Name = $"{vertex}+{fragment}";
-        string prefix = Version + (common ? Source("common.glsl") : "");
+        string prefix = Version + defines + (common ? Source("common.glsl") : "");
         uint vs = Compile(ShaderType.VertexShader, prefix + Source(vertex), vertex);
         uint fs = Compile(ShaderType.FragmentShader, prefix + Source(fragment), fragment);
         Handle = gl.CreateProgram();

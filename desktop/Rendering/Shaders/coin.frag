@@ -35,14 +35,15 @@ void main()
     // Across a flat face the light still sweeps, darker towards the lower left, as on a slightly domed coin.
     float face = abs(vLocalNormal.z);
     t = clamp(t + face * (vLocalPos.x * 0.35 + vLocalPos.y * 0.6), 0.0, 1.0);
-    float vis = uFlags.y > 0.5 ? sunVisibility(vWorldPos, 0.002) : 1.0;
+    float vis = SHADOWED ? sunVisibility(vWorldPos, 0.002) : 1.0;
     t *= mix(1.0, 0.65, 1.0 - vis);
     // Vertex colour carries the relief: grooves are darker, the raised rim and emblem brighter.
     float relief = dot(vColor.rgb, vec3(0.333));
     vec3 c = ramp(clamp(t * relief, 0.0, 1.0)) * mix(vec3(1.0), shadowTint(vis), 0.6);
     float glint = smoothstep(0.965, 0.985, dot(r, key));
     c += vec3(glint) * 0.9 * vis;
-    float rim = pow(1.0 - clamp(dot(n, toCamera), 0.0, 1.0), 2.5);
+    float edge = 1.0 - clamp(dot(n, toCamera), 0.0, 1.0);
+    float rim = edge * edge * sqrt(edge);
     c += uHighlight.rgb * rim * uRim.a;
     c += uEmission.rgb;
     if (uFlags.z > 0.5)

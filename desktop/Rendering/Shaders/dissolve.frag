@@ -8,7 +8,7 @@ uniform vec4 uColor;
 uniform vec4 uHighlight;
 uniform vec4 uEmission;
 uniform vec4 uRim;        // rgb, a = resting strength
-uniform vec4 uFlags;      // x = texture on, y = receives shadows, z = fogged
+uniform vec4 uFlags;      // z = fogged; TEXTURED and SHADOWED choose the variant
 uniform vec4 uDissolve;   // x = fill, y = rim-light scale, z = rim light on, w = reveal (keep what lies below the fill)
 uniform float uDissolveHeight;
 uniform sampler2D uTexture;
@@ -45,12 +45,12 @@ void main()
     if (!gl_FrontFacing)
         n = -n;
     vec4 base = vColor * uColor;
-    if (uFlags.x > 0.5)
+    if (TEXTURED)
         base *= straight(texture(uTexture, vec2(vUv.x, 1.0 - vUv.y)));
     vec3 toCamera = normalize(uCameraPos.xyz - vWorldPos);
     float ndl = dot(n, -uSunDir.xyz);
     float sun = clamp(ndl * 0.75 + 0.25, 0.0, 1.0);
-    float shade = uFlags.y > 0.5 ? sunVisibility(vWorldPos, 0.0015) : 1.0;
+    float shade = SHADOWED ? sunVisibility(vWorldPos, 0.0015) : 1.0;
     float facing = smoothstep(-0.25, 0.3, ndl);
     vec3 light = ambientLight(n) * shadowTint(shade) + uSunColor.rgb * sun * min(shade, facing) * 0.62;
     vec3 c = base.rgb * light;

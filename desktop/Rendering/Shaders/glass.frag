@@ -20,7 +20,7 @@ void main()
     float height = mix(1.15, 0.8, vUv.y);
     vec3 c = uColor.rgb * height * vColor.rgb + uHighlight.rgb * (edge * 0.9 + sheen) + uEmission.rgb;
     float a = clamp(uColor.a * vColor.a + edge * 0.5 + sheen * 0.4, 0.0, 1.0);
-    if (uFlags.x > 0.5)
+    if (TEXTURED)
     {
         vec4 t = texture(uTexture, vec2(vUv.x, 1.0 - vUv.y));
         c = c * (1.0 - t.a) + t.rgb;

@@ -11,7 +11,7 @@ out vec4 fragColor;
 void main()
 {
     vec4 c = vColor * uColor;
-    if (uFlags.x > 0.5)
+    if (TEXTURED)
         c *= straight(texture(uTexture, vec2(vUv.x, 1.0 - vUv.y)));
     else
         c.a *= smoothstep(1.0, 0.6, length(vUv * 2.0 - 1.0));

@@ -12,7 +12,7 @@ out vec4 fragColor;
 void main()
 {
     vec4 c = vColor * uColor;
-    if (uFlags.x > 0.5)
+    if (TEXTURED)
         c *= straight(texture(uTexture, vec2(vUv.x, 1.0 - vUv.y)));
     c.rgb += uEmission.rgb;
     if (uFlags.z > 0.5)

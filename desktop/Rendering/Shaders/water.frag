@@ -20,7 +20,7 @@ void main()
     vec2 p = vWorldPos.xz * 0.35;
     float wave = sin(p.x * 3.1 + time * 1.3) * sin(p.y * 2.3 - time * 0.9) + sin((p.x + p.y) * 4.7 + time * 2.1) * 0.5;
     c += vec3(smoothstep(1.05, 1.4, wave)) * 0.35 * (1.0 - grazing * 0.6);
-    float vis = uFlags.y > 0.5 ? sunVisibility(vWorldPos, 0.002) : 1.0;
+    float vis = SHADOWED ? sunVisibility(vWorldPos, 0.002) : 1.0;
     c *= shadowTint(vis);
     if (uFlags.z > 0.5)
         c = applyFog(c, vWorldPos);
