@@ -124,6 +124,25 @@ sealed class ColliderShape : RigidBodyShape
 
     static float Across(float cosine) => MathF.Sqrt(MathF.Max(0, 1 - cosine * cosine));
 
+    /// <summary>
+    /// Whether this solid lies wholly inside <paramref name="box"/> when both bodies stand where given: exact, and
+    /// far quicker than the general test, when the box stands square to the world's axes, so that it fills its own
+    /// bounding box; false when it is not such a box.
+    /// </summary>
+    public bool InsideSquareBox(in JQuaternion orientation, in JVector position, ColliderShape box, in JQuaternion boxOrientation, in JVector boxPosition)
+    {
+        if (box.kind != ShapeKind.Box) return false;
+        var turn = JMatrix.CreateFromQuaternion(boxOrientation);
+        var axes = box.rotated ? turn * box.rotation : turn;
+        if (!(Whole(axes.M11) && Whole(axes.M12) && Whole(axes.M13) && Whole(axes.M21) && Whole(axes.M22) && Whole(axes.M23) && Whole(axes.M31) && Whole(axes.M32) && Whole(axes.M33)))
+            return false;
+        box.CalculateBoundingBox(boxOrientation, boxPosition, out var outer);
+        CalculateBoundingBox(orientation, position, out var inner);
+        return JBoundingBox.Contains(outer, inner);
+    }
+
+    static bool Whole(float v) => v == 0 || v == 1 || v == -1;
+
     /// <summary>How far the solid reaches from its centre along the world direction <paramref name="direction"/>, of unit length, when its body is turned by <paramref name="orientation"/>.</summary>
     public float HalfWidth(in JQuaternion orientation, in JVector direction)
     {

@@ -88,7 +88,8 @@ public sealed partial class PhysicsWorld
                 if (!o.still && !q.fast && !o.fast && o.id < q.id) continue;
                 if (o.Owner == q.Owner || (o.attached is not null && o.attached == q.attached)) continue;
                 if (!LayerSettings.Touch(q.layer, o.layer)) continue;
-                if (Overlapping(q, o)) triggers.Add(new ContactPair(q, o));
+                bool __ov = Overlapping(q, o);
+                if (__ov) triggers.Add(new ContactPair(q, o));
             }
         }
         SortUnique(triggers);
@@ -117,6 +118,8 @@ public sealed partial class PhysicsWorld
         var ob = bb.Orientation;
         var pa = ba.Position;
         var pb = bb.Position;
+        // A coin inside the crowd's trigger, a box square to the world, overlaps it whatever its turn.
+        if (sa.InsideSquareBox(oa, pa, sb, ob, pb) || sb.InsideSquareBox(ob, pb, sa, oa, pa)) return true;
         if (NarrowPhase.Overlap(sa, sb, oa, ob, pa, pb)) return true;
         if (!a.fast && !b.fast) return false;
         var sweepA = (a.currentCenter - a.previousCenter).ToJ();

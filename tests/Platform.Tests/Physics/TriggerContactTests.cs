@@ -152,6 +152,27 @@ public sealed class TriggerContactTests
         Assert.Empty(journal);
     }
 
+    [Theory]
+    [InlineData(0f, 0.6f, true)]     // well inside a box square to the world
+    [InlineData(0f, 1.6f, false)]    // past its corner
+    [InlineData(45f, 0.6f, true)]    // inside the turned box
+    [InlineData(45f, 1.2f, false)]   // inside the turned box's bounds, in the corner it leaves out
+    public void A_small_box_overlaps_a_big_one_only_where_it_lies_inside_it(float turnDegrees, float along, bool touches)
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var zone = Build.Box("zone", Vector3.Zero, new Vector3(2, 1, 2), trigger: true);
+        zone.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, float.DegreesToRadians(turnDegrees));
+        zone.Log(journal);
+        // Along the world's diagonal, turned on itself.
+        var coin = Build.Box("coin", new Vector3(along, 0, along) * 0.75f, new Vector3(0.1f, 0.1f, 0.05f), trigger: true);
+        coin.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+
+        world.PhysicsSteps(2);
+
+        Assert.Equal(touches, journal.Contains("zone enter coin"));
+    }
+
     public enum Change { None, Moved, Turned, Shrunk, PutFar, Layer, Disabled }
 
     [Theory]
