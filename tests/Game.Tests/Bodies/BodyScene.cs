@@ -54,8 +54,7 @@ public sealed class BodyScene : IDisposable
     public void Dispose()
     {
         var faults = Engine.Faults.ToList();
-        foreach (var scene in new[] { Engine.Scenes.Active, Engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        Engine.DestroyEveryObject();
         GameManager.instance = null;
         RemoteConfig.GetInstance().variables.Clear();
         if (faults.Count > 0) throw new Xunit.Sdk.XunitException($"A hook threw during the test: {faults[0]}");

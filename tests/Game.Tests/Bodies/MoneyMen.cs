@@ -86,8 +86,7 @@ public sealed class MoneyMen : IDisposable
     public void Dispose()
     {
         var faults = host.Engine!.Faults.ToList();
-        foreach (var scene in new[] { host.Engine.Scenes.Active, host.Engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        host.Engine.DestroyEveryObject();
         if (faults.Count > 0) throw new Xunit.Sdk.XunitException($"A hook threw during the test: {faults[0]}");
     }
 }

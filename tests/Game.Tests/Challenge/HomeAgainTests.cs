@@ -19,8 +19,7 @@ public sealed class HomeAgainTests : IDisposable
     public void Dispose()
     {
         var engine = host.Engine!;
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
         GameManager.instance = null;
         UIController.instance = null;
         MoneyController.instance = null;

@@ -23,8 +23,7 @@ public sealed class AdsManagerTests : IDisposable
     {
         // The managers made here must not outlive the test, or a later scene would find them instead of its own.
         var engine = host.Engine!;
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
         RemoteConfig.GetInstance().variables.Clear();
         AdminMode.AdIsActiveForAdminMode = 0;
         GameManager.IsOnline = true;

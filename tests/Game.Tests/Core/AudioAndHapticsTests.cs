@@ -22,8 +22,7 @@ public sealed class AudioAndHapticsTests : IDisposable
     public void Dispose()
     {
         var engine = host.Engine!;
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
     }
 
     static int PulsesGiven(Action give)

@@ -27,8 +27,7 @@ public sealed class CameraAndPaletteTests : IDisposable
     public void Dispose()
     {
         var engine = host.Engine!;
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
         DebugPanel.instance = null;
         GameManager.instance = null;
     }

@@ -84,8 +84,7 @@ public sealed class AdminScene : IDisposable
     {
         var engine = host.Engine!;
         var faults = engine.Faults.ToList();
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
         UIController.instance = null;
         RemoteConfig.GetInstance().variables.Clear();
         Preferences.Use(PreferenceStore.InMemory());

@@ -76,8 +76,7 @@ public sealed class DebugScene : IDisposable
         var engine = host.Engine!;
         var faults = engine.Faults.ToList();
         Preferences.Save();
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
         DebugPanel.instance = null;
         GameManager.ads_enabled = true;
         Preferences.Use(PreferenceStore.InMemory());

@@ -143,8 +143,7 @@ public sealed class RunScene : IDisposable
         MoneyController.CoinsValueChanged -= OnCoinsValueChanged;
         var engine = host.Engine!;
         var faults = engine.Faults.ToList();
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
         GameManager.instance = null;
         MovementController.instance = null;
         UIController.instance = null;

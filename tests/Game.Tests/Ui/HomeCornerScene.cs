@@ -55,8 +55,7 @@ public sealed class HomeCornerScene : IDisposable
     public void Dispose()
     {
         var engine = host.Engine!;
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
         AudioManager.instance = null;
         RemoteHandler.instance = null;
         Outside.Use(outsideBefore);

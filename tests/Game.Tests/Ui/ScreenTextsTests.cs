@@ -19,8 +19,7 @@ public sealed partial class ScreenTextsTests : IDisposable
     public void Dispose()
     {
         var engine = host.Engine!;
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
         Settings.Use(new Dictionary<string, string>());
         GameManager.instance = null;
         UIController.instance = null;

@@ -141,8 +141,7 @@ public sealed partial class WalletScene : IDisposable
         PelloraLog.SetLevel(PelloraLog.PelloraLogLevel.Prod);
         var engine = host.Engine!;
         var faults = engine.Faults.ToList();
-        foreach (var scene in new[] { engine.Scenes.Active, engine.Scenes.Kept })
-            while (scene.Roots.Count > 0) scene.Roots[0].DestroyNow();
+        engine.DestroyEveryObject();
         RemoteConfig.GetInstance().variables.Clear();
         GameManager.instance = null;
         MovementController.instance = null;
