@@ -28,7 +28,7 @@ public sealed partial class UIController
 
     /// <summary>
     /// The run was won: logs it, advances the stored level and keeps the seed, then opens the chest room when
-    /// three keys are held and the level-end screen after it.
+    /// three keys are held and the level-end screen after it, once the player's contact form is closed.
     /// </summary>
     public void ShowLevelCompleted()
     {
@@ -38,7 +38,7 @@ public sealed partial class UIController
         AnalyticsExtension.LogLevelCompleted(GameManager.Level + 1);
         GameManager.Level += 1;
         GameManager.instance?.SaveRandomSeed();
-        TryShowChest();
+        AfterContactForm(TryShowChest);
     }
 
     void TryShowChest()
@@ -54,13 +54,16 @@ public sealed partial class UIController
         levelCompletedScreen.Show();
     }
 
-    /// <summary>The run was lost: logs it and fades the failed screen in.</summary>
+    /// <summary>The run was lost: logs it and fades the failed screen in, once the player's contact form is closed.</summary>
     public void ShowLevelFailed()
     {
         if (RemoteHandler.instance is not { isBonusLevel: true }) AnalyticsExtension.LogLevelFailed(GameManager.Level + 1);
         if (!levelFailedScreen.Exists()) return;
-        levelFailedScreen.Owner.Show();
-        levelFailedScreen.FadeTo(1f, FailedFadeSeconds).Ease(Ease.InOutSine);
+        AfterContactForm(() =>
+        {
+            levelFailedScreen.Owner.Show();
+            levelFailedScreen.FadeTo(1f, FailedFadeSeconds).Ease(Ease.InOutSine);
+        });
     }
 
     /// <summary>Hides the failed screen at once; its opacity returns to 0 for the next showing.</summary>

@@ -52,6 +52,29 @@ public sealed class PopUpsTests
         Assert.DoesNotContain(home, scene.CanPress);
     }
 
+    [Theory]
+    [InlineData(true, "levelEndScreen")]
+    [InlineData(false, "levelFailedScreen")]
+    public void A_run_that_ends_while_the_player_writes_to_support_opens_its_end_screen_once_the_form_is_closed(bool won, string screen)
+    {
+        using var scene = new HubScene(level: 6);
+        Assert.True(scene.WaitFor("tapToStartButton"));
+        Assert.True(scene.Tap("btnSettings"));
+        scene.host.Run(0.5);
+        Assert.True(scene.Tap("btnContact"));
+        scene.host.Run(0.5);
+        Assert.Equal(["contactPanel"], Up());
+
+        if (won) scene.Hub.ShowLevelCompleted();
+        else scene.Hub.ShowLevelFailed();
+        scene.host.Run(1.5);
+        Assert.Equal(["contactPanel"], Up());
+
+        Assert.True(scene.Tap("_closeButton"));
+        scene.host.Run(1.5);
+        Assert.Equal([screen], Up());
+    }
+
     [Fact]
     public void A_pop_up_counts_only_while_it_stands_at_full_opacity_with_something_drawn_to_press()
     {
