@@ -1,5 +1,4 @@
 using System.Numerics;
-using Fandrel.Desktop.Window;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
 
@@ -11,7 +10,7 @@ public sealed class CharacterEffectTests
     [Fact]
     public void Characters_are_drawn_where_their_effects_move_them_and_faded_ones_not_at_all()
     {
-        var host = new WindowHost(new WindowOptions { Title = "Fandrel character test", Size = (540, 960), VSync = false });
+        var host = PhoneWindow.Open("Fandrel character test");
         using var _ = host;
         var engine = new Engine(host, seed: 1);
         var canvas = new SceneObject("hud").Add<Canvas>();

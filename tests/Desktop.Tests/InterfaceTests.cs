@@ -13,7 +13,7 @@ public sealed class InterfaceTests
 
     static (WindowHost Host, Engine Engine, Button Button, List<string> Clicks) Start()
     {
-        var host = new WindowHost(new WindowOptions { Title = Title, Size = (540, 960), VSync = false });
+        var host = PhoneWindow.Open(Title);
         var engine = new Engine(host, seed: 1);
         var clicks = new List<string>();
         var canvas = new SceneObject("hud").Add<Canvas>();

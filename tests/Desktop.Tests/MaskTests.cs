@@ -1,4 +1,3 @@
-using Fandrel.Desktop.Window;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
 
@@ -10,7 +9,7 @@ public sealed class MaskTests
     [Fact]
     public void A_round_cornered_mask_clips_its_children_to_its_rounded_shape()
     {
-        var host = new WindowHost(new WindowOptions { Title = "Fandrel mask test", Size = (540, 960), VSync = false });
+        var host = PhoneWindow.Open("Fandrel mask test");
         using var _ = host;
         var engine = new Engine(host, seed: 1);
         var canvas = new SceneObject("hud").Add<Canvas>();

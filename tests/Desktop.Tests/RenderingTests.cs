@@ -13,7 +13,7 @@ public sealed class RenderingTests
 {
     static (WindowHost Host, Engine Engine) Start(Vector3 eye, float pitchDegrees)
     {
-        var host = new WindowHost(new WindowOptions { Title = "Fandrel rendering test", Size = (540, 960), VSync = false });
+        var host = PhoneWindow.Open("Fandrel rendering test");
         var engine = new Engine(host, seed: 1);
         engine.Cameras.Fallback = new CameraPose(eye, Quaternion.CreateFromAxisAngle(Vector3.UnitX, pitchDegrees * MathF.PI / 180f), 50, 0.3f, 400);
         return (host, engine);

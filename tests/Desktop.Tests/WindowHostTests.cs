@@ -16,7 +16,7 @@ public sealed partial class WindowHostTests
 
     static (WindowHost Host, Engine Engine) Start()
     {
-        var host = new WindowHost(new WindowOptions { Title = Title, Size = (540, 960), VSync = false });
+        var host = PhoneWindow.Open(Title);
         var engine = new Engine(host, seed: 1);
         engine.Cameras.Fallback = new CameraPose(new Vector3(0, 2, -6), Quaternion.CreateFromAxisAngle(Vector3.UnitX, 0.3f), 50, 0.3f, 200);
         engine.Step();

@@ -51,7 +51,7 @@ public sealed class HomeCornerLookTests
     {
         Use(language);
         LoadingScreen.currentFillAmount = 0.25f;
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel loading", Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel loading");
         var engine = new Engine(host, seed: 1);
         LoadingScreen? loading = null;
         engine.Scenes.Register("loading", 0, _ =>
@@ -76,7 +76,7 @@ public sealed class HomeCornerLookTests
     public void The_settings_bar_unfolds_under_the_gear_over_the_home_screen_and_the_contact_form_opens_from_it(Language language)
     {
         Use(language);
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel settings", Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel settings");
         var engine = new Engine(host, seed: 1);
         SettingsBar? bar = null;
         engine.Scenes.Register("study", 0, scene =>

@@ -1,6 +1,5 @@
 using Fandrel.Content.Localisation;
 using Fandrel.Content.Screens.Hub;
-using Fandrel.Desktop.Window;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Storage;
@@ -25,7 +24,7 @@ public sealed class HubScreenLookTests
         GameManager.SessionStarted = true;
         var rows = TranslationSheet.Data.Sheet1;
         Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel hub", Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel hub");
         var engine = new Engine(host, seed: 1);
         UIController? hub = null;
         engine.Scenes.Register("study", 0, scene =>
@@ -79,7 +78,7 @@ public sealed class HubScreenLookTests
         Preferences.Use(PreferenceStore.InMemory());
         Dovetta.Pellora.RemoteConfig.GetInstance().variables.Clear();
         Localizations.FillTranslatedData([], [], Language.en);
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel money bar", Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel money bar");
         var engine = new Engine(host, seed: 1);
         MoneyController? crowd = null;
         engine.Scenes.Register("study", 0, scene =>

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Meshes;
 using Fandrel.Content.Theme;
-using Fandrel.Desktop.Window;
 using Fandrel.Platform;
 using Fandrel.Platform.Rendering;
 
@@ -72,7 +71,7 @@ public sealed class KitStudyTests
     /// <summary>Builds a scene with <paramref name="populate"/> in the phone-sized window, draws it and keeps the frame as <paramref name="file"/>.</summary>
     static Shot Shoot(string title, string file, Action<Scene, Engine> populate)
     {
-        using var host = new WindowHost(new WindowOptions { Title = title, Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open(title);
         var engine = new Engine(host, seed: 1);
         engine.Scenes.Register("study", 0, scene => populate(scene, engine));
         engine.Scenes.Load("study");

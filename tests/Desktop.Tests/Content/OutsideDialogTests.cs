@@ -1,5 +1,4 @@
 using Fandrel.Content.Screens.Outside;
-using Fandrel.Desktop.Window;
 using Fandrel.Platform;
 using Fandrel.Platform.Outside;
 using Fandrel.Standins.Consent;
@@ -42,7 +41,7 @@ public sealed class OutsideDialogTests
     [InlineData("video")]
     public void Each_outside_screen_draws_legibly_over_the_game(string screen)
     {
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel outside screens", Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel outside screens");
         var engine = new Engine(host, seed: 1);
         var presenter = new OutsidePresenter(host);
         var folder = Path.Combine(Path.GetTempPath(), "outside-shots", Guid.NewGuid().ToString("N"));

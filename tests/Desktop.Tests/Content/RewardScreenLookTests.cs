@@ -1,7 +1,6 @@
 using Fandrel.Content.Localisation;
 using Fandrel.Content.Screens.Reward;
 using Fandrel.Content.Widgets;
-using Fandrel.Desktop.Window;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Storage;
@@ -23,7 +22,7 @@ public sealed class RewardScreenLookTests
         GameManager.Rank = rank;
         var rows = TranslationSheet.Data.Sheet1;
         Localizations.FillTranslatedData([.. rows.Select(r => r.en)], [.. rows.Select(r => language == Language.cn ? r.cn : r.en)], language);
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel reward", Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel reward");
         var engine = new Engine(host, seed: 1);
         LevelEndScreen? screen = null;
         engine.Scenes.Register("study", 0, scene =>

@@ -129,7 +129,7 @@ public sealed class CatalogueLookTests
         AdsManager.Initialized = true;
         var data = LevelDataLoader.Parse(Level(rows, environment, roads, finishY), title);
         var place = Places.All[environment];
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel " + title, Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel " + title);
         var engine = new Engine(host, seed: 3);
         engine.Scenes.Register("run", 0, scene =>
         {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Fandrel.Content.Endings;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Theme;
-using Fandrel.Desktop.Window;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Storage;
@@ -34,7 +33,7 @@ public sealed class HighScoreTowerLookTests
         Dovetta.Pellora.RemoteConfig.GetInstance().variables.Clear();
         GameManager.Level = 4;
         GameManager.HighScore = 20;
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel tower", Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel tower");
         var engine = new Engine(host, seed: 3);
         HighScoreController? tower = null;
         engine.Scenes.Register("tower", 0, scene => tower = Populate(scene));

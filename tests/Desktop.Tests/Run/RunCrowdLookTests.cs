@@ -2,7 +2,6 @@ using System.Numerics;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Meshes;
 using Fandrel.Content.Theme;
-using Fandrel.Desktop.Window;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
@@ -95,7 +94,7 @@ public sealed class RunCrowdLookTests
         Preferences.Use(PreferenceStore.InMemory());
         Dovetta.Pellora.RemoteConfig.GetInstance().variables.Clear();
         GameManager.Level = 0;
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel run", Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel run");
         var engine = new Engine(host, seed: 3);
         MoneyController? crowd = null;
         engine.Scenes.Register("run", 0, scene => crowd = Populate(scene, engine));

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Fandrel.Content.Materials;
 using Fandrel.Content.Meshes;
-using Fandrel.Desktop.Window;
 using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
@@ -95,7 +94,7 @@ public sealed class TrapLookTests
         remote["key_frequency_value"] = "-1";
         GameManager.Level = 4;
         GameManager.levelNumberForEvent = 5;
-        using var host = new WindowHost(new WindowOptions { Title = "Fandrel traps", Size = (540, 960), VSync = false });
+        using var host = PhoneWindow.Open("Fandrel traps");
         var engine = new Engine(host, seed: 3);
         engine.Scenes.Register("run", 0, Populate);
         engine.Scenes.Load("run");
