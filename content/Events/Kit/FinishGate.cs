@@ -18,8 +18,9 @@ namespace Fandrel.Content.Events.Kit;
 /// </summary>
 public static class FinishGate
 {
-    // Tall enough for the cameras to pass under the banner as they change over at the finish.
-    const float Width = 2.4f, PostHeight = 2.7f, PostRadius = 0.07f, BannerHeight = 0.35f;
+    // Tall enough for the cameras to pass under the banner as they change over at the finish, the launch camera
+    // rising to its place past the gate included.
+    const float Width = 2.4f, PostHeight = 3.8f, PostRadius = 0.07f, BannerHeight = 0.35f;
     const float TriggerHeight = 2f, TriggerDepth = 0.3f;
     const float PanelWidth = 1.6f, PanelHeight = 0.9f, PanelLift = 2.75f, PixelsPerMetre = 300f;
     const float PadRadius = 0.75f, PadLift = 0.02f;
