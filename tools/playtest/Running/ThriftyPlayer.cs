@@ -38,7 +38,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap, b
     const double OfferPatienceSeconds = 8;
     const float HoldX = 0.5f, HoldY = 0.5f;
 
-    /// <summary>The slot machine's sign over its gate on the road, which a newcomer runs into.</summary>
+    /// <summary>The word the slot machine's gate reads on the road, which a newcomer runs into.</summary>
     const string SlotMachineSign = "SPIN";
     /// <summary>The ads stand-in's video, watched to its end.</summary>
     const string Video = "btnCloseVideo";
@@ -184,6 +184,7 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap, b
     /// </summary>
     public bool DeclineOffer() => newcomer && Take(game.PressableControls(), ref takenInRun) || Decline(takeOnlyWay: true);
 
+    /// <summary>What a run offers never brings a level of its own; only the home screen's event pop-up does.</summary>
     bool takenInRun;
 
     // On the home screen an offer that is the only way on is left to Play, which does not count the level it brings.
