@@ -19,7 +19,11 @@ sealed class Monkey(IGame game, Action checkFaults, int seed)
     /// <summary>Frames between looks at the controls and the wallet, which are dearer than a frame.</summary>
     const int LookFrames = 10;
 
+    /// <summary>How many of its last moves a failure names, so that it can be followed by hand.</summary>
+    const int MovesTold = 8;
+
     readonly Random random = new(seed);
+    readonly Queue<string> moves = new();
     double lastPressable;
     string offered = "";
     double offeredSince;
@@ -30,15 +34,28 @@ sealed class Monkey(IGame game, Action checkFaults, int seed)
     {
         var end = game.Seconds + seconds;
         lastPressable = offeredSince = game.Seconds;
-        while (game.Seconds < end)
+        try
         {
-            var roll = random.NextDouble();
-            if (roll < 0.45) TapControl();
-            else if (roll < 0.6) TapAnywhere();
-            else if (roll < 0.88) Drag();
-            else if (roll < 0.93) LeaveWindow();
-            else Idle(0.5 + random.NextDouble() * 4);
+            while (game.Seconds < end)
+            {
+                var roll = random.NextDouble();
+                if (roll < 0.45) TapControl();
+                else if (roll < 0.6) TapAnywhere();
+                else if (roll < 0.88) Drag();
+                else if (roll < 0.93) LeaveWindow();
+                else Idle(0.5 + random.NextDouble() * 4);
+            }
         }
+        catch (StepFailed failure)
+        {
+            throw new StepFailed(failure.Message + "; the last moves: " + string.Join("; ", moves));
+        }
+    }
+
+    void Told(string move)
+    {
+        if (moves.Count == MovesTold) moves.Dequeue();
+        moves.Enqueue(string.Create(CultureInfo.InvariantCulture, $"{game.Seconds:0.00} s {move}"));
     }
 
     void TapControl()
@@ -55,10 +72,16 @@ sealed class Monkey(IGame game, Action checkFaults, int seed)
             Idle(0.1);
             return;
         }
+        Told("tap " + name);
         Tap(at.X, at.Y);
     }
 
-    void TapAnywhere() => Tap(random.NextSingle(), random.NextSingle());
+    void TapAnywhere()
+    {
+        float x = random.NextSingle(), y = random.NextSingle();
+        Told(string.Create(CultureInfo.InvariantCulture, $"tap at {x:0.00} {y:0.00}"));
+        Tap(x, y);
+    }
 
     void Tap(float x, float y)
     {
@@ -79,6 +102,7 @@ sealed class Monkey(IGame game, Action checkFaults, int seed)
     void Drag()
     {
         float x = random.NextSingle(), y = 0.3f + random.NextSingle() * 0.7f;
+        Told(string.Create(CultureInfo.InvariantCulture, $"drag from {x:0.00} {y:0.00}"));
         game.Press(x, y);
         Frame();
         var moves = 1 + random.Next(4);
@@ -101,6 +125,7 @@ sealed class Monkey(IGame game, Action checkFaults, int seed)
 
     void LeaveWindow()
     {
+        Told("focus off and on");
         game.Focus(false);
         Idle(0.2 + random.NextDouble() * 3);
         game.Focus(true);
