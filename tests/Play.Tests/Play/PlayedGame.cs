@@ -85,8 +85,18 @@ public sealed class PlayedGame : IDisposable
         var exited = tool.WaitForExitAsync(cancel);
         using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancel);
         patience.CancelAfter(Patience);
-        if (await Task.WhenAny(seen.Task, exited).WaitAsync(patience.Token) == seen.Task)
-            await Task.WhenAny(Task.Delay(delay, cancel), exited);
+        try
+        {
+            if (await Task.WhenAny(seen.Task, exited).WaitAsync(patience.Token) == seen.Task)
+                await Task.WhenAny(Task.Delay(delay, cancel), exited);
+        }
+        catch (OperationCanceledException) when (!cancel.IsCancellationRequested)
+        {
+            tool.Kill(entireProcessTree: true);
+            string logged;
+            lock (printed) logged = log.ToString();
+            Assert.Fail($"the moment to stop the game had not come after {Patience.TotalSeconds} s:\n{logged}");
+        }
         bool killed = !tool.HasExited;
         var end = clock.Elapsed;
         if (killed) tool.Kill(entireProcessTree: true);
