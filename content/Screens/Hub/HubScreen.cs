@@ -79,11 +79,7 @@ public static class HubScreen
         // The home screen is ready behind the loading screen, but no touch may reach it until the screen is gone.
         loading.Add<Image>().Color = Color.Clear;
         loading.Hide();
-        // The settings corner is part of the home screen: it goes with the tap-to-start control, so that no panel
-        // of it can be opened over a run and stand over the screen that ends it.
-        var settings = SettingsBarScreen.Build();
-        tapToStart.Add(new ShownAlong { other = settings });
-        var home = Kit.Overlay("homeScreen", [level, shop, tutorial, .. events.HomeEntries, tapToStart, settings]);
+        var home = Kit.Overlay("homeScreen", [level, shop, tutorial, .. events.HomeEntries, tapToStart, SettingsBarScreen.Build()]);
         var topBar = Kit.Overlay("topBar", wallet);
         var root = Kit.ScreenCanvas("hub", SortOrder, home, plinko.Owner, idle, townPanels.Owner, highScore, failed);
         var reward = RewardScreen.Build(root.Transform);
@@ -122,15 +118,5 @@ public static class HubScreen
         tapToStart.Hide();
         root.Add(hub);
         return root;
-    }
-
-    /// <summary>Shows <see cref="other"/> while its own object is shown, and hides it with it.</summary>
-    sealed class ShownAlong : Behaviour
-    {
-        public required SceneObject other { get; init; }
-
-        protected override void OnEnable() => other.Show();
-
-        protected override void OnDisable() => other.Hide();
     }
 }

@@ -72,27 +72,6 @@ public sealed class RestlessPlayerTests
     /// <summary>Game time each seed plays: a few minutes in CI, two hours in the long forms.</summary>
     static double Seconds => PlayedGame.LongForms ? 7200 : 200;
 
-    [Fact]
-    public async Task The_settings_corner_leaves_with_tap_to_start_so_none_of_its_panels_opens_over_a_run()
-    {
-        using var game = new PlayedGame();
-        var output = await game.Play("""
-            remote shipped
-            start
-            until tapToStartButton
-            print controls
-            tap tapToStartButton
-            wait 1
-            print controls
-            play 1
-            until tapToStartButton
-            print controls
-            """);
-        Assert.Contains("btnSettings", PlayedGame.Strings(output[0]));
-        Assert.DoesNotContain("btnSettings", PlayedGame.Strings(output[1]));
-        Assert.Contains("btnSettings", PlayedGame.Strings(output[2]));
-    }
-
     /// <summary>One restless player: the values it is served and its seed.</summary>
     public sealed record Player(bool ByFunnel, int Seed)
     {
