@@ -94,9 +94,9 @@ public sealed class StageBuilder
         camera.Transform.Position = shot.CameraAt;
         camera.Transform.EulerAngles = shot.CameraEuler;
         var shootCvc = camera.Add(new VirtualCamera { Priority = ShotPriority, FieldOfView = shot.CameraFieldOfView, Near = 0.1f, Aims = false });
-        if (shot.WayPoints.Count > 0)
+        if (shot.CameraRides && shot.WayPoints.Count > 0)
         {
-            // A launch is seen from behind the ball: the camera rides with it from the finish to the shoot position,
+            // The shot is seen from behind the ball: the camera rides with it from the finish to the shoot position,
             // stands where the stage places it while the player aims, and draws back as the ball flies at the goal.
             shootCvc.FollowOffset = shot.CameraAt - shot.WayPoints[0];
             shootCvc.Damping = ShotDamping;

@@ -28,6 +28,12 @@ public sealed record StageShot
     public Vector3 CameraEuler { get; init; } = new(6, 0, 0);
     public float CameraFieldOfView { get; init; } = 55f;
 
+    /// <summary>
+    /// Whether the shot camera rides behind the ball, from the finish to the shoot position and after the launch,
+    /// drawing back as the ball flies; otherwise it stands where it is placed.
+    /// </summary>
+    public bool CameraRides { get; init; }
+
     /// <summary>The anchored height the aim bar slides to.</summary>
     public float IndicatorY { get; init; } = 482f;
 }

@@ -47,6 +47,9 @@ public static class PlaceStages
         CameraEuler = new Vector3(18, 0, 0),
         // The aim sits just over the ball, under the goal.
         IndicatorY = AimHeight,
+        // A shot aside is reached along the walk to the deck: the camera rides there with the ball. Ahead of the
+        // track it stands still, so a basketball growing as it flies away stays its size in the view.
+        CameraRides = x != 0,
     };
 
     const float AimHeight = 560f;

@@ -89,13 +89,15 @@ public sealed class StageShotTests
         Assert.True(stage.shootCvc.FollowOffset.Z < offset.Z - 1, "the camera drew back as the ball flew");
     }
 
-    [Fact]
-    public void A_stage_whose_shoot_position_stands_just_ahead_keeps_the_short_move_and_football_keeps_its_fixed_camera()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_stage_whose_shoot_position_stands_just_ahead_keeps_the_short_move_and_a_fixed_shot_camera(int eventIndex)
     {
         Assert.False(ShootApproach.Curves(new Vector3(0.5f, 0.35f, 90), new Vector3(0, 0.35f, 95)));
         Assert.Equal(ShootApproach.ShortMoveSeconds, ShootApproach.Seconds(new Vector3(0.5f, 0.35f, 90), new Vector3(0, 0.35f, 95)));
         Assert.True(ShootApproach.Curves(new Vector3(0, 0.35f, 90), new Vector3(27, 0.35f, 95)));
-        using var scene = new StageScene();
+        using var scene = new StageScene(eventIndex);
         Assert.Null(scene.Manager.currentEventLevelScript!.shootCvc!.Owner.Get<ShootingCamera>());
     }
 
