@@ -45,14 +45,14 @@ public static class PlaceStages
         // Past the finish gate, so its banner never crosses the view: the ball below the middle and the goal above it.
         CameraAt = new Vector3(x, 3.2f, ShootZ - 4f),
         CameraEuler = new Vector3(18, 0, 0),
-        // The aim sits just over the ball, under the goal.
-        IndicatorY = AimHeight,
+        // The aim stands clear of the ball: just over it where the camera rides close behind, under it otherwise.
+        IndicatorY = x != 0 ? AimOverBall : AimUnderBall,
         // A shot aside is reached along the walk to the deck: the camera rides there with the ball. Ahead of the
         // track it stands still, so a basketball growing as it flies away stays its size in the view.
         CameraRides = x != 0,
     };
 
-    const float AimHeight = 560f;
+    const float AimOverBall = 560f, AimUnderBall = 300f;
 
     /// <summary>
     /// The deck beside the track where the lighthouse and halloween shots are taken, under the shoot position and
