@@ -14,10 +14,14 @@ sealed class WalkableMap
     /// <summary>How far above a face a point must be free of other solids for the face to count as walkable there.</summary>
     const float Clearance = 0.05f;
 
+    /// <summary>A face is passed over when its extent is farther than this share of it, so that rounding never passes over the nearest.</summary>
+    const float FarShare = 0.9999f;
+
     /// <summary>Slack for points on a face's edge.</summary>
     const float EdgeSlack = 1e-4f;
 
     readonly Vector3[] corners;   // three a face
+    readonly Vector4[] extents;   // a face's extent on the ground plane: least x, least z, greatest x, greatest z
     readonly int[] owner;         // the solid each face comes from
     readonly Solid[] solids;
     readonly float minX, minZ;
@@ -80,6 +84,12 @@ sealed class WalkableMap
         }
         corners = [.. faces];
         owner = [.. owners];
+        extents = new Vector4[owner.Length];
+        for (int f = 0; f < extents.Length; f++)
+        {
+            var (a, b, c) = (corners[f * 3], corners[f * 3 + 1], corners[f * 3 + 2]);
+            extents[f] = new Vector4(MathF.Min(a.X, MathF.Min(b.X, c.X)), MathF.Min(a.Z, MathF.Min(b.Z, c.Z)), MathF.Max(a.X, MathF.Max(b.X, c.X)), MathF.Max(a.Z, MathF.Max(b.Z, c.Z)));
+        }
         if (corners.Length == 0)
         {
             cellStart = cellSolidStart = [0];
@@ -237,6 +247,11 @@ sealed class WalkableMap
         for (int i = cellStart[cell]; i < cellStart[cell + 1]; i++)
         {
             int face = cellFaces[i];
+            // No point of a face lies nearer than its extent: a face clearly farther than the answer so far cannot win.
+            var e = extents[face];
+            float dx = MathF.Max(0, MathF.Max(e.X - p.X, p.X - e.Z)), dz = MathF.Max(0, MathF.Max(e.Y - p.Y, p.Y - e.W));
+            float gap = (dx * dx + dz * dz) * FarShare;
+            if (gap > distance * distance || gap > radius * radius) continue;
             var q = ClosestOn(face, p);
             float d = Vector2.Distance(p, q);
             if (d >= distance || d > radius) continue;
