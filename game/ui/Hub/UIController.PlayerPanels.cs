@@ -11,18 +11,28 @@ public sealed partial class UIController
         (settingsBar ??= Owner.GetInChildren<SettingsBar>(includeInactive: true)) is { } bar && bar._contactPanel.ActiveInHierarchy;
 
     /// <summary>
-    /// Runs <paramref name="show"/> now, or once the contact form the player opened is closed: a screen the game opens
-    /// on its own waits for the form rather than standing under it.
+    /// A window the player opened is up: the contact form, or on the home screen the all-events panel, the event hub
+    /// panel or the shop.
     /// </summary>
-    void AfterContactForm(Action show)
+    bool PlayerWindowOpen =>
+        ContactFormOpen
+        || allEventPanel is { Owner.ActiveInHierarchy: true }
+        || superBowlCanvasGroup is { Owner.ActiveInHierarchy: true }
+        || shopController is { Owner.ActiveInHierarchy: true };
+
+    /// <summary>
+    /// Runs <paramref name="show"/> now, or once the window the player opened is closed: a screen the game opens on
+    /// its own waits for it rather than standing under or over it.
+    /// </summary>
+    void AfterPlayerWindows(Action show)
     {
-        if (ContactFormOpen) StartRoutine(WaitForContactForm(show));
+        if (PlayerWindowOpen) StartRoutine(WaitForPlayerWindows(show));
         else show();
     }
 
-    IEnumerator WaitForContactForm(Action show)
+    IEnumerator WaitForPlayerWindows(Action show)
     {
-        while (ContactFormOpen) yield return Wait.NextFrame;
+        while (PlayerWindowOpen) yield return Wait.NextFrame;
         show();
     }
 }

@@ -26,25 +26,31 @@ public sealed partial class UIController
             // The offer pays the offline income back, plain or multiplied; until then the wallet shows it taken out.
             GameManager.Money -= GameManager.currentIncomeMoney;
             SetMoney();
-            Invoke(OpenIncomeUpgradeOfferPanel, t);
+            OfferAfter(OpenIncomeUpgradeOfferPanel, t);
             sessionStartedSecond = true;
         }
         else if (remote.Exists() && remote.IsChallengeLevel(false))
         {
-            Invoke(OpenBonusLevelPopUp, t);
+            OfferAfter(OpenBonusLevelPopUp, t);
             mothersDayPopUpCounter++;
             characterShopForceLandingCounter++;
         }
         else if (SuperBowlPopUpHandler.instance.Exists() && SuperBowlPopUpHandler.instance.CheckPopUp(RemoteHandler.currentEventIndex))
-            Invoke(OpenSuperBowlPopUp, t);
+            OfferAfter(OpenSuperBowlPopUp, t);
         else if (remote is { isAllEventPanelActive: true } && FrequencyHits(remote.allEventPanelPopUpFrequency))
-            Invoke(OpenAllEventPanel, t);
+            OfferAfter(OpenAllEventPanel, t);
         else if (remote is { isSpecialEventPopUpActive: true } && FrequencyHits(remote.specialEventPopUpFrequency))
-            Invoke(OpenSpecialEventPopUp, t);
+            OfferAfter(OpenSpecialEventPopUp, t);
         else
             ShowTapToStart();
         Invoke(OpenMultipleUpgradeButtons, t);
     }
+
+    /// <summary>
+    /// Offers the chain's pop-up after <paramref name="t"/> seconds, or once a window the player opened meanwhile
+    /// (the all-events panel, the event hub, the shop, the contact form) is closed, so the two never stand together.
+    /// </summary>
+    void OfferAfter(Action open, float t) => Invoke(() => AfterPlayerWindows(open), t);
 
     /// <summary>A pop-up frequency hits on player-facing levels that are its multiples, from the all-events minimum level on.</summary>
     static bool FrequencyHits(int frequency)

@@ -38,7 +38,7 @@ public sealed partial class UIController
         AnalyticsExtension.LogLevelCompleted(GameManager.Level + 1);
         GameManager.Level += 1;
         GameManager.instance?.SaveRandomSeed();
-        AfterContactForm(TryShowChest);
+        AfterPlayerWindows(TryShowChest);
     }
 
     void TryShowChest()
@@ -59,7 +59,7 @@ public sealed partial class UIController
     {
         if (RemoteHandler.instance is not { isBonusLevel: true }) AnalyticsExtension.LogLevelFailed(GameManager.Level + 1);
         if (!levelFailedScreen.Exists()) return;
-        AfterContactForm(() =>
+        AfterPlayerWindows(() =>
         {
             levelFailedScreen.Owner.Show();
             levelFailedScreen.FadeTo(1f, FailedFadeSeconds).Ease(Ease.InOutSine);

@@ -8,7 +8,7 @@ public sealed partial class UIController
     public SlotMachineUI? slotMachineUI;
 
     /// <summary>A slot-machine gate was entered: the panel opens, once the player's contact form is closed.</summary>
-    public void OnSlotMachine() => AfterContactForm(() => slotMachineUI?.Owner.Show());
+    public void OnSlotMachine() => AfterPlayerWindows(() => slotMachineUI?.Owner.Show());
 
     /// <summary>The reel spins: its spin panel closes.</summary>
     public void OnSpinStarted() => slotMachineUI?.CloseSpinPanel();

@@ -76,6 +76,20 @@ public sealed class PopUpsTests
     }
 
     [Fact]
+    public void A_pop_up_the_home_screen_offers_waits_until_the_panel_the_player_opened_meanwhile_is_closed()
+    {
+        using var scene = new HubScene(level: 3, remote: [("challenge_level_active", "true"), ("all_events_panel_active", "true")]);
+        // The player opens the all-events panel before the home screen's pop-up falls due.
+        scene.Hub.OpenAllEventPanel();
+        scene.host.Run(2);
+        Assert.Equal(["allEventPanel"], Up());
+
+        Assert.True(scene.Tap("closeAllEvents"));
+        scene.host.Run(2);
+        Assert.Equal(["bonusLevelPopUp"], Up());
+    }
+
+    [Fact]
     public void A_pop_up_counts_only_while_it_stands_at_full_opacity_with_something_drawn_to_press()
     {
         using var scene = new HubScene(level: 6);
