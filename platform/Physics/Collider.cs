@@ -38,6 +38,8 @@ public abstract class Collider : Component
     internal int seenChanges = -1;
     internal JQuaternion seenTurn;
     internal bool still;
+    // The box a collider that is not still searches for trigger partners with this step.
+    internal JBoundingBox searchBox;
 
     /// <summary>Whether the collider takes part. A disabled collider touches nothing and is not found by queries.</summary>
     public bool Enabled

@@ -143,6 +143,70 @@ sealed class ColliderShape : RigidBodyShape
 
     static bool Whole(float v) => v == 0 || v == 1 || v == -1;
 
+    /// <summary>
+    /// Whether two boxes overlap, when both bodies stand where given: exact, by the separating axes of two boxes (their
+    /// six faces and nine edge pairs), at a fraction of the general test's cost; null when either is not a box.
+    /// </summary>
+    public bool? BoxesOverlap(in JQuaternion orientation, in JVector position, ColliderShape other, in JQuaternion otherOrientation, in JVector otherPosition)
+    {
+        if (kind != ShapeKind.Box || other.kind != ShapeKind.Box) return null;
+        Frame(orientation, position, out var a, out var ca);
+        other.Frame(otherOrientation, otherPosition, out var b, out var cb);
+        var ea = half;
+        var eb = other.half;
+        // The other box's axes in this box's frame, and the way between the centres.
+        Span<float> r = stackalloc float[9], abs = stackalloc float[9];
+        for (int i = 0; i < 3; i++)
+            for (int j = 0; j < 3; j++)
+            {
+                float d = JVector.Dot(Column(a, i), Column(b, j));
+                r[i * 3 + j] = d;
+                // A little more, so that edges that run nearly parallel do not show a separation that is not there.
+                abs[i * 3 + j] = MathF.Abs(d) + ParallelSlack;
+            }
+        var between = cb - ca;
+        Span<float> t = [JVector.Dot(between, Column(a, 0)), JVector.Dot(between, Column(a, 1)), JVector.Dot(between, Column(a, 2))];
+        Span<float> e = [ea.X, ea.Y, ea.Z], f = [eb.X, eb.Y, eb.Z];
+        for (int i = 0; i < 3; i++)
+            if (MathF.Abs(t[i]) > e[i] + f[0] * abs[i * 3] + f[1] * abs[i * 3 + 1] + f[2] * abs[i * 3 + 2]) return false;
+        for (int j = 0; j < 3; j++)
+        {
+            float reach = e[0] * abs[j] + e[1] * abs[3 + j] + e[2] * abs[6 + j];
+            if (MathF.Abs(t[0] * r[j] + t[1] * r[3 + j] + t[2] * r[6 + j]) > reach + f[j]) return false;
+        }
+        // Edge i of this box crossed with edge j of the other.
+        for (int i = 0; i < 3; i++)
+        {
+            int i1 = (i + 1) % 3, i2 = (i + 2) % 3;
+            for (int j = 0; j < 3; j++)
+            {
+                int j1 = (j + 1) % 3, j2 = (j + 2) % 3;
+                float ra = e[i1] * abs[i2 * 3 + j] + e[i2] * abs[i1 * 3 + j];
+                float rb = f[j1] * abs[i * 3 + j2] + f[j2] * abs[i * 3 + j1];
+                if (MathF.Abs(t[i2] * r[i1 * 3 + j] - t[i1] * r[i2 * 3 + j]) > ra + rb) return false;
+            }
+        }
+        return true;
+    }
+
+    /// <summary>Slack on the cosines between two boxes' axes in <see cref="BoxesOverlap"/>.</summary>
+    const float ParallelSlack = 1e-6f;
+
+    /// <summary>The solid's axes in the world (as columns) and its centre, when its body stands where given.</summary>
+    void Frame(in JQuaternion orientation, in JVector position, out JMatrix axes, out JVector center)
+    {
+        var turn = JMatrix.CreateFromQuaternion(orientation);
+        axes = rotated ? turn * rotation : turn;
+        center = JVector.Transform(offset, turn) + position;
+    }
+
+    static JVector Column(in JMatrix m, int i) => i switch
+    {
+        0 => new JVector(m.M11, m.M21, m.M31),
+        1 => new JVector(m.M12, m.M22, m.M32),
+        _ => new JVector(m.M13, m.M23, m.M33),
+    };
+
     /// <summary>How far the solid reaches from its centre along the world direction <paramref name="direction"/>, of unit length, when its body is turned by <paramref name="orientation"/>.</summary>
     public float HalfWidth(in JQuaternion orientation, in JVector direction)
     {

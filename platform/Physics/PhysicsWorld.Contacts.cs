@@ -65,6 +65,19 @@ public sealed partial class PhysicsWorld
             if (pair.A.IsLive && pair.B.IsLive && pair.A.still && pair.B.still) triggers[kept++] = pair;
         }
         triggers.RemoveRange(kept, triggers.Count - kept);
+        GatherMovers();
+        for (int g = 0; g < groupCount; g++) SearchGroup(groups[g]);
+        SortUnique(triggers);
+    }
+
+    /// <summary>
+    /// Puts every collider that is not still in a group with the others near it, each with the box it searches: its
+    /// bounds, stretched back along this step's path when it was swept. A group is searched with one look into the
+    /// broad phase, so a crowd of coins carried together costs one search instead of one each.
+    /// </summary>
+    void GatherMovers()
+    {
+        groupCount = 0;
         for (int i = 0; i < colliders.Count; i++)
         {
             var q = colliders[i];
@@ -73,27 +86,106 @@ public sealed partial class PhysicsWorld
             if (q.fast)
             {
                 var back = (q.previousCenter - q.currentCenter).ToJ();
-                var earlier = new JBoundingBox(box.Min + back, box.Max + back);
-                box = JBoundingBox.CreateMerged(box, earlier);
+                box = JBoundingBox.CreateMerged(box, new JBoundingBox(box.Min + back, box.Max + back));
             }
-            found.Clear();
-            var sink = new ProxySink(found);
-            world.DynamicTree.Query(ref sink, box);
-            for (int k = 0; k < found.Count; k++)
+            q.searchBox = box;
+            MoverGroup? home = null;
+            for (int g = groupCount - 1; g >= Math.Max(0, groupCount - GroupsTried) && home is null; g--)
+                if (Span(JBoundingBox.CreateMerged(groups[g].Box, box)) <= GroupSpan) home = groups[g];
+            if (home is null)
             {
-                if (found[k] is not ColliderShape s || s == q.shape) continue;
-                var o = s.Collider;
-                if (!q.IsTrigger && !o.IsTrigger) continue;
+                if (groupCount == groups.Count) groups.Add(new MoverGroup());
+                home = groups[groupCount++];
+                home.Members.Clear();
+                home.Box = box;
+            }
+            else
+            {
+                home.Box = JBoundingBox.CreateMerged(home.Box, box);
+            }
+            home.Members.Add(q);
+        }
+    }
+
+    static float Span(in JBoundingBox box) => MathF.Max(box.Max.X - box.Min.X, MathF.Max(box.Max.Y - box.Min.Y, box.Max.Z - box.Min.Z));
+
+    /// <summary>
+    /// Finds the trigger pairs of one group's members: the broad phase gives what lies in the group's box, and each
+    /// member tests only those candidates whose layer and kind can pair with its own and whose bounds meet its box.
+    /// </summary>
+    void SearchGroup(MoverGroup group)
+    {
+        found.Clear();
+        var sink = new ProxySink(found);
+        world.DynamicTree.Query(ref sink, group.Box);
+        candidates.Clear();
+        for (int k = 0; k < found.Count; k++)
+        {
+            if (found[k] is not ColliderShape s) continue;
+            var o = s.Collider;
+            candidates.Add(new Candidate(o, o.still ? s.WorldBoundingBox : o.searchBox));
+        }
+        kinds.Clear();
+        partners.Clear();
+        var members = group.Members;
+        for (int m = 0; m < members.Count; m++)
+        {
+            var q = members[m];
+            var (start, count) = PartnersOf(q);
+            var box = q.searchBox;
+            for (int k = start; k < start + count; k++)
+            {
+                var candidate = partners[k];
+                if (!Meets(box, candidate.Box)) continue;
+                var o = candidate.Collider;
+                if (o == q) continue;
                 // Both ends look for each other unless one is still; the earlier one does the test unless a sweep is involved.
                 if (!o.still && !q.fast && !o.fast && o.id < q.id) continue;
                 if (o.Owner == q.Owner || (o.attached is not null && o.attached == q.attached)) continue;
-                if (!LayerSettings.Touch(q.layer, o.layer)) continue;
-                bool __ov = Overlapping(q, o);
-                if (__ov) triggers.Add(new ContactPair(q, o));
+                if (Overlapping(q, o)) triggers.Add(new ContactPair(q, o));
             }
         }
-        SortUnique(triggers);
     }
+
+    /// <summary>The group's candidates that a collider of <paramref name="q"/>'s layer and kind can pair with, picked once for each layer and kind.</summary>
+    (int Start, int Count) PartnersOf(Collider q)
+    {
+        for (int i = 0; i < kinds.Count; i++)
+            if (kinds[i].Layer == q.layer && kinds[i].Trigger == q.IsTrigger) return (kinds[i].Start, kinds[i].Count);
+        int start = partners.Count;
+        for (int k = 0; k < candidates.Count; k++)
+        {
+            var o = candidates[k].Collider;
+            if ((q.IsTrigger || o.IsTrigger) && LayerSettings.Touch(q.layer, o.layer)) partners.Add(candidates[k]);
+        }
+        kinds.Add(new PartnerKind(q.layer, q.IsTrigger, start, partners.Count - start));
+        return (start, partners.Count - start);
+    }
+
+    static bool Meets(in JBoundingBox a, in JBoundingBox b) =>
+        a.Min.X <= b.Max.X && a.Max.X >= b.Min.X && a.Min.Y <= b.Max.Y && a.Max.Y >= b.Min.Y && a.Min.Z <= b.Max.Z && a.Max.Z >= b.Min.Z;
+
+    /// <summary>How wide a group of movers searched together grows at most, in metres: a full crowd of coins fits in one.</summary>
+    const float GroupSpan = 6f;
+
+    /// <summary>How many of the latest groups a mover tries to join before it starts one, so that scattered movers cost no more than one search each.</summary>
+    const int GroupsTried = 8;
+
+    /// <summary>Colliders that are not still and lie near each other, searched together.</summary>
+    sealed class MoverGroup
+    {
+        public JBoundingBox Box;
+        public readonly List<Collider> Members = [];
+    }
+
+    readonly record struct Candidate(Collider Collider, JBoundingBox Box);
+
+    readonly record struct PartnerKind(int Layer, bool Trigger, int Start, int Count);
+
+    readonly List<MoverGroup> groups = [];
+    int groupCount;
+    readonly List<Candidate> candidates = [], partners = [];
+    readonly List<PartnerKind> kinds = [];
 
     static void SortUnique(List<ContactPair> pairs)
     {
@@ -118,9 +210,16 @@ public sealed partial class PhysicsWorld
         var ob = bb.Orientation;
         var pa = ba.Position;
         var pb = bb.Position;
-        // A coin inside the crowd's trigger, a box square to the world, overlaps it whatever its turn.
-        if (sa.InsideSquareBox(oa, pa, sb, ob, pb) || sb.InsideSquareBox(ob, pb, sa, oa, pa)) return true;
-        if (NarrowPhase.Overlap(sa, sb, oa, ob, pa, pb)) return true;
+        if (sa.BoxesOverlap(oa, pa, sb, ob, pb) is { } boxes)
+        {
+            if (boxes) return true;
+        }
+        else
+        {
+            // A coin inside the crowd's trigger, a box square to the world, overlaps it whatever its turn.
+            if (sa.InsideSquareBox(oa, pa, sb, ob, pb) || sb.InsideSquareBox(ob, pb, sa, oa, pa)) return true;
+            if (NarrowPhase.Overlap(sa, sb, oa, ob, pa, pb)) return true;
+        }
         if (!a.fast && !b.fast) return false;
         var sweepA = (a.currentCenter - a.previousCenter).ToJ();
         var sweepB = (b.currentCenter - b.previousCenter).ToJ();

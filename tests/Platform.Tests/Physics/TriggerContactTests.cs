@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
+using PhysicsQueries = Fandrel.Platform.Physics.Physics;
 
 namespace Fandrel.Tests.Physics;
 
@@ -171,6 +172,73 @@ public sealed class TriggerContactTests
         world.PhysicsSteps(2);
 
         Assert.Equal(touches, journal.Contains("zone enter coin"));
+    }
+
+    [Fact]
+    public void Turned_boxes_and_balls_strewn_about_enter_just_the_ones_the_overlap_query_finds()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        var random = new Random(7);
+        var pieces = new List<SceneObject>();
+        // Over 20 m, so that the pieces are searched in several groups; a few are balls, which take the general test.
+        for (int i = 0; i < 120; i++)
+        {
+            var at = new Vector3(random.NextSingle() * 20, random.NextSingle() * 2, random.NextSingle() * 4);
+            var o = new SceneObject($"piece{i}");
+            o.Transform.Position = at;
+            o.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(random.NextSingle() * 6, random.NextSingle() * 6, random.NextSingle() * 6);
+            if (i % 10 == 9) o.Add(new SphereCollider { Radius = 0.2f + random.NextSingle() * 0.5f, IsTrigger = true });
+            else o.Add(new BoxCollider { Size = new Vector3(0.1f + random.NextSingle(), 0.05f + random.NextSingle() * 0.5f, 0.1f + random.NextSingle() * 1.5f), IsTrigger = true });
+            o.Log(journal);
+            pieces.Add(o);
+        }
+
+        world.PhysicsSteps(1);
+
+        var results = new Collider[pieces.Count];
+        int pairs = 0;
+        foreach (var piece in pieces)
+        {
+            int count = piece.Get<Collider>() is BoxCollider box
+                ? PhysicsQueries.OverlapBox(piece.Transform.Position, box.Size / 2, piece.Transform.Rotation, results)
+                : PhysicsQueries.OverlapSphere(piece.Transform.Position, ((SphereCollider)piece.Get<Collider>()!).Radius, results);
+            var expected = results.Take(count).Select(c => c.Owner.Name).Where(n => n != piece.Name).Order().ToList();
+            var entered = journal.Where(e => e.StartsWith(piece.Name + " enter ", StringComparison.Ordinal)).Select(e => e.Split(' ')[2]).Order().ToList();
+            Assert.Equal(expected, entered);
+            pairs += count - 1;
+        }
+        // Enough pairs that a fault in the box test would show.
+        Assert.InRange(pairs, 40, 2000);
+    }
+
+    [Fact]
+    public void Every_coin_of_a_wide_crowd_that_crosses_its_thin_gate_within_one_step_enters_it_once()
+    {
+        using var world = new TestWorld();
+        var journal = new List<string>();
+        // Thirty coins on a carrier, spread wider than one search group, each running at a gate of its own.
+        var carrier = new SceneObject("carrier");
+        for (int i = 0; i < 30; i++)
+        {
+            Build.Box($"gate{i}", new Vector3(i, 0, 5), new Vector3(0.5f, 4, 0.1f), trigger: true).Log(journal);
+            Build.Box($"coin{i}", new Vector3(i, 0, (i % 3) * 0.3f), new Vector3(0.3f, 0.06f, 0.3f), trigger: true, carrier.Transform).Log(journal);
+        }
+        world.PhysicsSteps(1);
+
+        // 1.5 m a step across the line, then on.
+        for (int step = 0; step < 6; step++)
+        {
+            carrier.Transform.Position += new Vector3(0, 0, 1.5f);
+            world.PhysicsSteps(1);
+        }
+
+        for (int i = 0; i < 30; i++)
+        {
+            Assert.Equal(1, journal.Count(e => e == $"coin{i} enter gate{i}"));
+            Assert.Equal(1, journal.Count(e => e == $"gate{i} enter coin{i}"));
+            Assert.Equal(1, journal.Count(e => e == $"coin{i} exit gate{i}"));
+        }
     }
 
     public enum Change { None, Moved, Turned, Shrunk, PutFar, Layer, Disabled }
