@@ -17,5 +17,7 @@ public readonly record struct StageGate(Sign Sign, int Value)
         gate.sign = Sign;
         gate.value = Value;
         gate.currency = Sign is Sign.sum or Sign.subtract ? GateCurrency.cent : GateCurrency.none;
+        // The ball shows its money in dollars, so its gates read in dollars too.
+        gate.showsDollars = true;
     }
 }

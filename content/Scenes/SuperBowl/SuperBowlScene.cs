@@ -28,6 +28,7 @@ public static class SuperBowlScene
     const float SupportersAside = 2.9f, SupportersAhead = 9f;
     const int SupporterCount = 5;
     const float CameraBodyRadius = 0.3f;
+    const float SideLagSeconds = 1f;
     static readonly Vector3 FailureOffset = new(1.6f, 1.6f, -2.6f);
 
     /// <summary>The lighthouse and halloween goals stand aside with their finish gates.</summary>
@@ -54,8 +55,7 @@ public static class SuperBowlScene
         failureCamera.SetActive(false);
         var gate = FinishGate.Build(new SceneObject("finish").Transform);
         var ball = EventBall.Build(BallLooks.All, gate, cameras.mainVirtualCamera, failure);
-        cameras.mainVirtualCamera.Follow = ball.Look;
-        cameras.mainVirtualCamera.LookAt = ball.Look;
+        FollowAcross(cameras.mainVirtualCamera, ball.Look);
         failure.LookAt = ball.BallParent;
 
         var goals = new List<SceneObject> { FootballGoal.Build(new SceneObject("goals").Transform) };
@@ -125,6 +125,18 @@ public static class SuperBowlScene
         // Stages are authored with the signs they show; late levels must not flip them.
         game.overrideGateRandomizing = true;
         DebugPanelScreen.BuildIfWanted([screen.Ui.Owner]);
+    }
+
+    /// <summary>
+    /// The run camera follows the ball across the track as well as along it, a moment behind, so a ball steered to
+    /// either edge stays in the view; the main game's camera keeps to the middle of its wider track.
+    /// </summary>
+    static void FollowAcross(VirtualCamera run, Transform look)
+    {
+        run.Follow = look;
+        run.LookAt = look;
+        if (run.Owner.Get<LockCameraX>() is { } pin) pin.Enabled = false;
+        run.Damping = run.Damping with { X = SideLagSeconds };
     }
 
     /// <summary>The carrier becomes the body that a throw flies: kinematic while it runs, with a ball's shape to land by.</summary>

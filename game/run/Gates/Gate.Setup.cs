@@ -125,6 +125,11 @@ public sealed partial class Gate
                     currency = GateCurrency.dollar;
                 }
             }
+            if (showsDollars && currency == GateCurrency.cent)
+            {
+                current_currency = Dollar;
+                currency = GateCurrency.dollar;
+            }
             if (currency == GateCurrency.dollar && value % 100 != 0) floatDollars = true;
         }
         SetText(currency, floatDollars);

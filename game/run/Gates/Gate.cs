@@ -57,6 +57,9 @@ public sealed partial class Gate : Behaviour
     public bool isConstantGate;
     public bool isSuperBowlRandomGate;
 
+    /// <summary>A money gate that reads in dollars at every level, beside a total shown in dollars; its value stays in cents.</summary>
+    public bool showsDollars;
+
     /// <summary>Step of a changing gate, in value units.</summary>
     public int changePerStep = 5;
 

@@ -53,4 +53,49 @@ public sealed class StageRunTests
         Assert.Contains(Sign.sum, given);
         Assert.Equal(given, gates.Select(g => g.sign));
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(3, 40)]
+    public void A_stage_s_money_gates_read_in_dollars_as_the_ball_does_and_keep_their_cents(int eventIndex, int level)
+    {
+        using var scene = new StageScene(eventIndex: eventIndex, level: level);
+        var gates = scene.Engine.Scenes.Active.Roots.SelectMany(r => r.GetAllInChildren<Gate>())
+            .Where(g => g.sign is Sign.sum or Sign.subtract && !g.isRandom && !g.isConstantGate).ToList();
+        Assert.NotEmpty(gates);
+        foreach (var gate in gates)
+        {
+            var label = gate.txtGate!.Value;
+            Assert.DoesNotContain("¢", label);
+            Assert.StartsWith((gate.sign == Sign.sum ? "+" : "-") + "$", label);
+            var dollars = decimal.Parse(label[2..], System.Globalization.CultureInfo.InvariantCulture);
+            Assert.Equal((decimal)gate.value, dollars * 100);
+        }
+        if (level == 0)
+        {
+            // Authored values are kept: the kick-off's first row is a gain of 500 cents beside a loss of 300.
+            var first = gates.OrderBy(g => g.Transform.Position.Z).ThenBy(g => g.Transform.Position.X).Take(2).ToList();
+            Assert.Equal([500f, 300f], first.Select(g => g.value));
+        }
+    }
+
+    [Fact]
+    public void The_run_camera_follows_the_ball_across_the_field_so_it_stays_in_the_middle_of_the_view()
+    {
+        using var scene = new StageScene();
+        scene.Start();
+        foreach (var side in (ReadOnlySpan<float>)[0.75f, -0.75f])
+        {
+            Assert.True(scene.RunUntil(() =>
+            {
+                var x = scene.Ball.Transform.LocalPosition.X;
+                scene.Host.Move(Platform.Input.PointerPosition + new System.Numerics.Vector2(Math.Clamp((side - x) * 120f, -40f, 40f), 0));
+                return MathF.Abs(x - side) < 0.05f;
+            }, 5), "the ball never reached the side");
+            scene.Step(60);
+            var ball = scene.Ball.Transform.Position.X;
+            Assert.Equal(ball, scene.Engine.Cameras.Pose.Position.X, 1);
+        }
+    }
 }
