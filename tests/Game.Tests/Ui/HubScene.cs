@@ -32,7 +32,10 @@ public sealed class HubScene : IDisposable
         GameManager.SessionStarted = warm;
         UIController.sessionStartedSecond = true;
 
-        new SceneObject("remoteHandler").Add<RemoteHandler>();
+        // As the loader leaves it: the funnel's pick of this level, and no special event just played.
+        RemoteHandler.currentEventIndex = 0;
+        RemoteHandler.notAgainPopUpSuperBowl = false;
+        new SceneObject("remoteHandler").Add<RemoteHandler>().PickFunnelLevel(level);
         Game = new SceneObject("gameManager").Add<GameManager>();
         var crowd = new SceneObject("crowd");
         Crowd = crowd.Add(new MoneyController { newCoinPoint = new SceneObject("newCoinPoint", crowd.Transform).Transform });

@@ -37,7 +37,8 @@ public sealed class PopUpsTests
     [InlineData("shop")]
     public void While_a_window_is_open_nothing_of_the_home_screen_behind_it_can_be_pressed(string window)
     {
-        using var scene = new HubScene(level: 9, remote: [("nba_active", "true")]);
+        // The basketball event's entry is on the home screen, and its pop-up is not due on this level.
+        using var scene = new HubScene(level: 8, remote: [("nba_active", "true")]);
         Assert.True(scene.WaitFor("tapToStartButton"));
         string[] home = ["_customEventButtonObject", "trBtnShop", "tapToStartButton", "btn.startingCoin"];
         Assert.All(home, name => Assert.True(scene.CanPress(name), $"{name} is not on the home screen"));
