@@ -16,11 +16,28 @@ public sealed class ChallengeEntryTests : IDisposable
         pref int Money 1000
         """;
 
-    const string PlayedAndCollected = """
+    /// <summary>The offered challenge bought with the wallet: the wallet is printed once the challenge is entered.</summary>
+    internal const string BoughtWithTheWallet = Offered + """
+
+        remote challenge_levelwith_rv false
+        start
+        until buyBonusLevelBtn
+        wait 1
+        tap buyBonusLevelBtn
+        until "$20.00"
+        print prefs
+        """;
+
+    /// <summary>The entered challenge won, its plain reward collected, and back on the home screen.</summary>
+    internal const string WonAndHome = """
         tap tapToStartButton
         steer best
         tap btnCollect1
         until tapToStartButton
+        """;
+
+    const string PlayedAndCollected = WonAndHome + """
+
         wait 1
         print prefs
         print controls
@@ -41,16 +58,7 @@ public sealed class ChallengeEntryTests : IDisposable
     [Fact]
     public async Task Paying_the_price_enters_once_and_the_plain_collect_brings_a_tenth_of_the_finish_money_home()
     {
-        var output = await game.Play(Offered + """
-
-            remote challenge_levelwith_rv false
-            start
-            until buyBonusLevelBtn
-            wait 1
-            tap buyBonusLevelBtn
-            until "$20.00"
-            print prefs
-            """ + "\n" + PlayedAndCollected);
+        var output = await game.Play(BoughtWithTheWallet + "\n" + PlayedAndCollected);
 
         Assert.Equal(500, (int)PlayedGame.Prefs(output[0])["Money"]!);
         var home = PlayedGame.Prefs(output[1]);

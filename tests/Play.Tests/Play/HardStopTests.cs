@@ -113,23 +113,7 @@ public sealed class HardStopTests(HardStopTests.Saved saved) : IDisposable, ICla
             release
             tap levelEndDoneButton
             """, true, Nth(2, Printed), 5),
-        new("the challenge", """
-            remote challenge_level_active true
-            remote challenge_levelwith_rv false
-            pref int Level 3
-            pref int Money 1000
-            start
-            until buyBonusLevelBtn
-            wait 1
-            tap buyBonusLevelBtn
-            until "$20.00"
-            print prefs
-            tap tapToStartButton
-            steer best
-            tap btnCollect1
-            until tapToStartButton
-            print prefs
-            """, false, Nth(1, Printed), 8),
+        new("the challenge", ChallengeEntryTests.BoughtWithTheWallet + "\n" + ChallengeEntryTests.WonAndHome + "\nprint prefs", false, Nth(1, Printed), 8),
         new("an event", """
             remote shipped
             pref int Level 9
