@@ -8,8 +8,8 @@ public sealed class FloatingText : Behaviour
     const float RiseSeconds = 0.9f, WorldRise = 1f, CanvasRise = 90f;
     const float FadeSeconds = 0.5f, FadeDelaySeconds = 0.5f, LifeSeconds = 3f;
 
-    /// <summary>A text placed in the world, turned to the camera.</summary>
-    public WorldText? txt;
+    /// <summary>A text placed in the world, on a world canvas, turned to the camera.</summary>
+    public Text? txt;
 
     /// <summary>A text on a canvas.</summary>
     public Text? txtGUI;
@@ -21,17 +21,10 @@ public sealed class FloatingText : Behaviour
 
     protected override void OnStart()
     {
-        if (txt is not null)
+        if ((txt ?? txtGUI) is { } label)
         {
-            Transform.LocalMoveY(WorldRise, RiseSeconds).Relative().Ease(Ease.OutCubic);
-            var label = txt;
-            Tween.To(() => label.Color.A, a => label.Color = label.Color.WithAlpha(a), 0f, FadeSeconds).Target(label)
-                .Delay(FadeDelaySeconds).Ease(Ease.OutCubic);
-        }
-        else if (txtGUI is not null)
-        {
-            Transform.LocalMoveY(CanvasRise, RiseSeconds).Relative().Ease(Ease.OutCubic);
-            txtGUI.FadeTo(0f, FadeSeconds).Delay(FadeDelaySeconds).Ease(Ease.OutCubic);
+            Transform.LocalMoveY(txt is not null ? WorldRise : CanvasRise, RiseSeconds).Relative().Ease(Ease.OutCubic);
+            label.FadeTo(0f, FadeSeconds).Delay(FadeDelaySeconds).Ease(Ease.OutCubic);
         }
         Invoke(Owner.Destroy, LifeSeconds);
     }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fandrel.Content.Screens.Hub;
 using Fandrel.Content.Theme;
 using Fandrel.Content.Widgets;
@@ -92,5 +93,25 @@ public sealed class MoneyBarTests
         run.host.Run(1);
         Assert.Equal(0f, bar.Arrow.Alpha, 2);
         Assert.Equal(0f, bar.imgInside!.Alpha, 2);
+    }
+
+    [Fact]
+    public void A_floating_text_in_the_world_rises_a_unit_turned_to_the_camera_and_fades_before_it_goes()
+    {
+        using var run = new RunScene(level: 3);
+        var canvas = Kit.ScreenCanvas("floatingTxt", 0, Kit.Label("+$5", 200, 80));
+        canvas.Get<Canvas>()!.Mode = CanvasMode.World;
+        canvas.Transform.LocalScale = new Vector3(0.01f);
+        canvas.Transform.Position = run.host.Engine!.Cameras.Pose.Position + new Vector3(2, 0, 10);
+        var start = canvas.Transform.Position;
+        var floating = canvas.Add(new FloatingText { txt = canvas.GetInChildren<Text>() });
+
+        run.host.Run(1.2);
+        Assert.Equal(start.Y + 1, canvas.Transform.Position.Y, 2);
+        var toCamera = Vector3.Normalize(run.host.Engine.Cameras.Pose.Position - canvas.Transform.Position);
+        Assert.Equal(1f, Vector3.Dot(canvas.Transform.Forward, toCamera), 2);
+        Assert.Equal(0f, floating.txt!.Alpha, 2);
+        run.host.Run(2);
+        Assert.False(floating.Owner.Exists());
     }
 }

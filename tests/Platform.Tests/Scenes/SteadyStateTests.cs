@@ -105,7 +105,6 @@ public class SteadyStateTests
                 walker.Add(new Animator { Controller = controller });
                 walker.Add(new ParticleEmitter { Rate = 30, Looping = true, PlayOnEnable = true, Lifetime = 0.5f, MaxParticles = 32 });
                 walker.Add(new AudioSource { Clip = hum, Loop = true, PlayOnEnable = true });
-                walker.Add(new WorldText { Text = "+5" });
             }
             var camera = new SceneObject("camera").Add(new VirtualCamera { Follow = crowd.Transform, LookAt = crowd.Transform });
             camera.FollowOffset = new Vector3(0, 5, -8);

@@ -4,7 +4,7 @@ using Fandrel.Platform.UI;
 
 namespace Fandrel.Tests.UI;
 
-public class WorldTextTests
+public class WorldCanvasTests
 {
     [Fact]
     public void A_world_canvas_text_is_seen_where_the_camera_shows_it_and_not_when_behind_it()
