@@ -3,7 +3,7 @@ namespace Fandrel.Playtest.Running;
 /// <summary>The game as a script plays it: stepped, looked at and touched the way a player would.</summary>
 public interface IGame : IDisposable
 {
-    /// <summary>Seconds on the run's clock since the game started; stepped in a headless run, real with a window.</summary>
+    /// <summary>Seconds of game time since the game started: the steps run, 1/60 s each, headless or in a window.</summary>
     double Seconds { get; }
 
     /// <summary>Every exception the game met so far.</summary>

@@ -3,13 +3,13 @@ using Fandrel.Platform;
 
 namespace Fandrel.Playtest.Running;
 
-/// <summary>Where a script's game runs: headless on a stepped clock, or in a window on the real one.</summary>
+/// <summary>Where a script's game runs: headless on a stepped clock, or in a window stepped by the real one.</summary>
 interface IPlayHost : IDisposable
 {
     /// <summary>The engine, once <see cref="StartEngine"/> has made it.</summary>
     Engine Engine { get; }
 
-    /// <summary>Seconds on the run's clock.</summary>
+    /// <summary>Seconds of game time: the steps run so far, 1/60 s each.</summary>
     double Seconds { get; }
 
     /// <summary>The screen's size in pixels.</summary>

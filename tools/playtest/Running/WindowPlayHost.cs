@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Numerics;
 using Fandrel.Desktop.Hosting;
 using Fandrel.Desktop.Window;
@@ -7,7 +6,7 @@ using Fandrel.Platform;
 namespace Fandrel.Playtest.Running;
 
 /// <summary>
-/// The game's real window on the real clock, drawing every frame, with the script's pointer in place of the
+/// The game's real window, stepped by the real clock and drawing every frame, with the script's pointer in place of the
 /// player's (the window's own input is read and dropped, so a stray mouse cannot disturb the run).
 /// </summary>
 sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
@@ -20,7 +19,6 @@ sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
 
     readonly WindowHost window;
     readonly List<Action<InputFeed>> queued = [];
-    readonly long started = Stopwatch.GetTimestamp();
     readonly ShiftedClock clock;
     Engine? engine;
 
@@ -34,7 +32,11 @@ sealed class WindowPlayHost : IPlayHost, IHost, IInputSource
 
     public Engine Engine => engine ?? throw new InvalidOperationException("The engine has not started.");
 
-    public double Seconds => Stopwatch.GetElapsedTime(started).TotalSeconds;
+    /// <summary>
+    /// Game time: the steps run so far, 1/60 s each. The steps follow the real clock, but a loaded machine drops
+    /// what one drawn frame cannot catch up, so a script's waits count steps and read the same under any load.
+    /// </summary>
+    public double Seconds => engine is null ? 0 : Time.FrameCount * Engine.StepSeconds;
 
     public (int Width, int Height) ScreenSize => ((ISurface)window).Size;
 
