@@ -46,11 +46,8 @@ static class BasketballCourt
         var root = new SceneObject("place.basketball");
         var world = root.Transform;
         PlaceParts.Place(world, Floor(), WorldMaterials.Painted);
-        var stands = new MeshBuilder();
-        stands.Append(PlaceParts.Stand(21, -1, ApronHalfWidth, FloorTop, FromZ + 12, ToZ - 18, StandTiers, Concrete, Sections, 6f), Matrix4x4.Identity);
-        stands.Append(PlaceParts.Stand(22, 1, ApronHalfWidth, FloorTop, FromZ + 12, ToZ - 18, StandTiers, Concrete, Sections, 6f), Matrix4x4.Identity);
-        stands.Append(PlaceParts.Stand(23, 1, 6, FloorTop, -ApronHalfWidth - 10, ApronHalfWidth + 10, StandTiers, Concrete, Sections, 6f),
-            Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, KeyTo + 4));
+        var stands = PlaceParts.Stands(21, ApronHalfWidth, FloorTop, FromZ + 12, ToZ - 18, StandTiers, Concrete, Sections,
+            endZ: KeyTo + 4, endInner: 6, endHalfWidth: ApronHalfWidth + 10, endTiers: StandTiers, sectionLength: 6f);
         PlaceParts.Place(world, stands.ToMesh("basketball.stands"), WorldMaterials.Painted);
         PlaceParts.Place(world, Hall(), WorldMaterials.Painted);
         var (board, screens) = Scoreboard();

@@ -44,12 +44,9 @@ static class FootballField
         var root = new SceneObject("place.football");
         var world = root.Transform;
         PlaceParts.Place(world, Pitch(), WorldMaterials.Painted);
-        var stands = new MeshBuilder();
-        stands.Append(PlaceParts.Stand(11, -1, StandInnerX, GroundTop, FromZ + 10, ToZ - 10, StandTiers, Concrete, Sections), Matrix4x4.Identity);
-        stands.Append(PlaceParts.Stand(12, 1, StandInnerX, GroundTop, FromZ + 10, ToZ - 10, StandTiers, Concrete, Sections), Matrix4x4.Identity);
         // Behind the far end zone the stand runs across the field, its front towards the pitch.
-        stands.Append(PlaceParts.Stand(13, 1, 0, GroundTop, -StandInnerX - 8, StandInnerX + 8, StandTiers + 2, Concrete, Sections),
-            Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, ToZ - 14));
+        var stands = PlaceParts.Stands(11, StandInnerX, GroundTop, FromZ + 10, ToZ - 10, StandTiers, Concrete, Sections,
+            endZ: ToZ - 14, endInner: 0, endHalfWidth: StandInnerX + 8, endTiers: StandTiers + 2);
         PlaceParts.Place(world, stands.ToMesh("football.stands"), WorldMaterials.Painted);
         Floodlights(world);
         return root;

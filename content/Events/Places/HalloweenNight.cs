@@ -88,7 +88,7 @@ static class HalloweenNight
         PlaceParts.Chest(world, new Vector3(-2f, GroundTop, 44f), 20);
         Mist(world, random);
         Ghosts(world, random);
-        Moon(world);
+        PlaceParts.Moon(world, "halloween", new Vector3(-40f, 46f, 220f), 16f, new(1f, 0.52f, 0.16f), new(1f, 0.84f, 0.42f), 6f, 52f, new Color(0.5f, 0.2f, 0.3f));
         return root;
     }
 
@@ -229,16 +229,5 @@ static class HalloweenNight
             o.Add(new Oscillator { isMove = true, isPos = true, isRot = true, movementVector = new Vector3(0, 0.5f, 0), movementVectorForRotation = new Vector3(0, 0, 12), period = 2.6f + i * 0.3f });
             o.Add(new Little_Ghost { My_Objects = [o] });
         }
-    }
-
-    static void Moon(Transform world)
-    {
-        var moon = new MeshBuilder();
-        var centre = new Vector3(-40f, 46f, 220f);
-        moon.Sphere(centre, new Vector3(16f), 12, 20, (p, n) => Color.Lerp(new(1f, 0.52f, 0.16f), new(1f, 0.84f, 0.42f), 0.5f + 0.5f * n.Y));
-        PlaceParts.Place(world, moon.ToMesh("halloween.moon"), PlaceMaterials.Lamp);
-        var halo = new MeshBuilder();
-        PlaceParts.Halo(halo, centre + new Vector3(0, 0, 6), 52f, new Color(0.5f, 0.2f, 0.3f));
-        PlaceParts.Place(world, halo.ToMesh("halloween.moon.halo"), PlaceMaterials.Glow);
     }
 }

@@ -64,13 +64,7 @@ static class LighthouseCoast
         Waves(world);
         Lighthouse(world);
         Searchlight(world, new Vector3(-4.5f, 7f, 30f));
-        var moon = new MeshBuilder();
-        var centre = new Vector3(34f, 60f, 300f);
-        moon.Sphere(centre, new Vector3(11f), 12, 20, (_, n) => Color.Lerp(new(0.86f, 0.9f, 1f), new(1f, 1f, 0.94f), 0.5f + 0.5f * n.Y));
-        PlaceParts.Place(world, moon.ToMesh("lighthouse.moon"), PlaceMaterials.Lamp);
-        var halo = new MeshBuilder();
-        PlaceParts.Halo(halo, centre + new Vector3(0, 0, 4), 40f, new Color(0.22f, 0.28f, 0.5f));
-        PlaceParts.Place(world, halo.ToMesh("lighthouse.moon.halo"), PlaceMaterials.Glow);
+        PlaceParts.Moon(world, "lighthouse", new Vector3(34f, 60f, 300f), 11f, new(0.86f, 0.9f, 1f), new(1f, 1f, 0.94f), 4f, 40f, new Color(0.22f, 0.28f, 0.5f));
         return root;
     }
 

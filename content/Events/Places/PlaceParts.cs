@@ -59,6 +59,34 @@ static class PlaceParts
         return b;
     }
 
+    /// <summary>
+    /// A stand down each side of a ground, their fronts at <paramref name="innerX"/> from <paramref name="fromZ"/> to
+    /// <paramref name="toZ"/>, and one across its far end at <paramref name="endZ"/>, facing back down the ground,
+    /// its front <paramref name="endInner"/> from that line and reaching <paramref name="endHalfWidth"/> either side
+    /// of the middle; three seeds from <paramref name="seed"/> seat the crowds.
+    /// </summary>
+    public static MeshBuilder Stands(int seed, float innerX, float baseY, float fromZ, float toZ, int tiers, Color concrete, IReadOnlyList<Color> sections,
+        float endZ, float endInner, float endHalfWidth, int endTiers, float sectionLength = 8f)
+    {
+        var stands = new MeshBuilder();
+        stands.Append(Stand(seed, -1, innerX, baseY, fromZ, toZ, tiers, concrete, sections, sectionLength), Matrix4x4.Identity);
+        stands.Append(Stand(seed + 1, 1, innerX, baseY, fromZ, toZ, tiers, concrete, sections, sectionLength), Matrix4x4.Identity);
+        stands.Append(Stand(seed + 2, 1, endInner, baseY, -endHalfWidth, endHalfWidth, endTiers, concrete, sections, sectionLength),
+            Matrix4x4.CreateRotationY(-MathF.PI / 2) * Matrix4x4.CreateTranslation(0, 0, endZ));
+        return stands;
+    }
+
+    /// <summary>A glowing moon of <paramref name="radius"/> at <paramref name="centre"/>, shaded from its lower colour up, and the halo behind it.</summary>
+    public static void Moon(Transform world, string name, Vector3 centre, float radius, Color low, Color high, float haloBehind, float haloRadius, Color halo)
+    {
+        var moon = new MeshBuilder();
+        moon.Sphere(centre, new Vector3(radius), 12, 20, (_, n) => Color.Lerp(low, high, 0.5f + 0.5f * n.Y));
+        Place(world, moon.ToMesh(name + ".moon"), PlaceMaterials.Lamp);
+        var glow = new MeshBuilder();
+        Halo(glow, centre + new Vector3(0, 0, haloBehind), haloRadius, halo);
+        Place(world, glow.ToMesh(name + ".moon.halo"), PlaceMaterials.Glow);
+    }
+
     /// <summary>One spectator: a shirt, a head and, when cheering, both arms up.</summary>
     public static void Person(MeshBuilder b, Vector3 at, Color shirt, Color skin, float lift, bool armsUp)
     {

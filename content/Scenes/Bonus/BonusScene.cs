@@ -1,8 +1,6 @@
 using System.Numerics;
 using Fandrel.Content.Catalogue;
-using Fandrel.Content.Localisation;
 using Fandrel.Content.Scenes.Course;
-using Fandrel.Content.Scenes.Main;
 using Fandrel.Content.Theme;
 using Fandrel.Game;
 using Fandrel.Platform;
@@ -26,14 +24,7 @@ public static class BonusScene
 
     static void Build(Scene scene)
     {
-        CourseScene.Dress(scene.Environment);
-        CourseScene.NameCrowdLayer();
-        LocalizationObject.Template.Instantiate();
-        new SceneObject("adsManager").Add<AdsManager>();
-        CourseScene.Skins();
-        var cameras = CameraRig.Build();
-        CourseScene.Palettes();
-        CourseScene.Sound();
+        var cameras = CourseScene.ModeScene(scene);
 
         var environments = EnvironmentTemplates.All().Select((template, i) =>
         {
@@ -61,13 +52,7 @@ public static class BonusScene
             environments = environments,
             rewardedButton = ui.levelFailedScreen?.btnRetry,
         });
-        var remoteHandler = new Template<RemoteHandler>("remoteHandler", () =>
-        {
-            var o = new SceneObject("remoteHandler");
-            o.Add<RemoteHandler>();
-            return o;
-        });
-        new SceneObject("gameManager").Add(new GameManager { remoteHandler = remoteHandler });
+        CourseScene.Game();
     }
 
     static SceneObject Track(ChallengeTrack track, int index)

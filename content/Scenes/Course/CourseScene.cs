@@ -114,15 +114,35 @@ public static class CourseScene
     }
 
     /// <summary>The game state, which builds the course and a fresh <paramref name="body"/> for every try.</summary>
-    public static GameManager Game(LevelManager builder, Template body)
+    public static GameManager Game(LevelManager builder, Template body) =>
+        new SceneObject("gameManager").Add(new GameManager { levelManager = builder, player = body, remoteHandler = RemoteHolder() });
+
+    /// <summary>The game state of a scene that builds no level: its own manager plays the scene.</summary>
+    public static GameManager Game() => new SceneObject("gameManager").Add(new GameManager { remoteHandler = RemoteHolder() });
+
+    /// <summary>The remote values' holder the game state makes when the splash scene has left none behind.</summary>
+    static Template<RemoteHandler> RemoteHolder() => new("remoteHandler", () =>
     {
-        var remoteHandler = new Template<RemoteHandler>("remoteHandler", () =>
-        {
-            var o = new SceneObject("remoteHandler");
-            o.Add<RemoteHandler>();
-            return o;
-        });
-        return new SceneObject("gameManager").Add(new GameManager { levelManager = builder, player = body, remoteHandler = remoteHandler });
+        var o = new SceneObject("remoteHandler");
+        o.Add<RemoteHandler>();
+        return o;
+    });
+
+    /// <summary>
+    /// The start of a scene that a mode plays away from the main scene: the world's light, the crowd's layer, the
+    /// texts, the ads, the skins, the cameras, the palettes and the sound (with <paramref name="clips"/> when given).
+    /// </summary>
+    public static CameraManager ModeScene(Scene scene, IReadOnlyList<AudioClip>? clips = null)
+    {
+        Dress(scene.Environment);
+        NameCrowdLayer();
+        Localisation.LocalizationObject.Template.Instantiate();
+        new SceneObject("adsManager").Add<AdsManager>();
+        Skins();
+        var cameras = CameraRig.Build();
+        Palettes();
+        Sound(clips);
+        return cameras;
     }
 
     /// <summary>

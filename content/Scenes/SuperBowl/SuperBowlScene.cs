@@ -5,9 +5,7 @@ using Fandrel.Content.Events.Kit;
 using Fandrel.Content.Events.Places;
 using Fandrel.Content.Events.Records;
 using Fandrel.Content.Events.Shot;
-using Fandrel.Content.Localisation;
 using Fandrel.Content.Scenes.Course;
-using Fandrel.Content.Scenes.Main;
 using Fandrel.Content.Screens.Developer;
 using Fandrel.Content.Screens.SpecialEvent;
 using Fandrel.Game;
@@ -39,14 +37,7 @@ public static class SuperBowlScene
 
     static void Build(Scene scene)
     {
-        CourseScene.Dress(scene.Environment);
-        CourseScene.NameCrowdLayer();
-        LocalizationObject.Template.Instantiate();
-        new SceneObject("adsManager").Add<AdsManager>();
-        CourseScene.Skins();
-        var cameras = CameraRig.Build();
-        CourseScene.Palettes();
-        CourseScene.Sound(SoundClips.EventScene());
+        var cameras = CourseScene.ModeScene(scene, SoundClips.EventScene());
         var mainCamera = new SceneObject("mainCamera");
         Engine.Current.Cameras.MainCamera = mainCamera.Transform;
 
@@ -115,13 +106,7 @@ public static class SuperBowlScene
             _rewardedButton = screen.Ui.levelFailedScreen?.btnRetry,
         });
 
-        var remoteHandler = new Template<RemoteHandler>("remoteHandler", () =>
-        {
-            var o = new SceneObject("remoteHandler");
-            o.Add<RemoteHandler>();
-            return o;
-        });
-        var game = new SceneObject("gameManager").Add(new GameManager { remoteHandler = remoteHandler });
+        var game = CourseScene.Game();
         // Stages are authored with the signs they show; late levels must not flip them.
         game.overrideGateRandomizing = true;
         DebugPanelScreen.BuildIfWanted([screen.Ui.Owner]);

@@ -4,27 +4,13 @@ namespace Fandrel.Game;
 /// The challenge scene's own screen: the curtain, the wallet, the level caption, tap-to-start, the drag hint, the
 /// income offer and the two end screens. The scene is always left through the game state's next level.
 /// </summary>
-public sealed class RivelinUI : ModeScreen
+public sealed class RivelinUI : ModeScreen<RivelinUI>
 {
-    const float CurtainSeconds = 1f, RetryCurtainSeconds = 0.5f;
+    const float CurtainSeconds = 1f;
     const string FirstExperienceKey = "firstExperience";
-
-    public static RivelinUI? instance;
 
     public RivelinFailedScreen? levelFailedScreen { get; init; }
     public RivelinCompletedScreen? levelCompletedScreen { get; init; }
-
-    protected override void OnCreate()
-    {
-        instance = this;
-        base.OnCreate();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (instance == this) instance = null;
-    }
 
     protected override void OnInitialize() => GC.Collect();
 
@@ -39,9 +25,7 @@ public sealed class RivelinUI : ModeScreen
     {
         Preferences.SetInt(FirstExperienceKey, 1);
         AnalyticsExtension.LogBonusLevelEvent("challenge_level_failed");
-        if (levelFailedScreen is null) return;
-        levelFailedScreen.Owner.Show();
-        levelFailedScreen.Show();
+        Open(levelFailedScreen);
     }
 
     /// <summary>Covers the screen with the curtain and, <paramref name="delay"/> seconds later, leaves for the main scene.</summary>
@@ -56,6 +40,4 @@ public sealed class RivelinUI : ModeScreen
             GameManager.instance?.NextLevel();
         });
     }
-
-    public void MoveTransition() => transition.LocalMoveX(0, RetryCurtainSeconds).Ease(Ease.InOutSine);
 }

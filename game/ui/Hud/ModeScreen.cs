@@ -13,7 +13,7 @@ namespace Fandrel.Game;
 public abstract class ModeScreen : Behaviour
 {
     protected const float CurtainParkX = -3000f;
-    const float CurtainAwayX = -6000f, CurtainSlide = 3000f, CurtainSeconds = 1f;
+    const float CurtainAwayX = -6000f, CurtainSlide = 3000f, CurtainSeconds = 1f, RetryCurtainSeconds = 0.5f;
     const float FirstSceneWaitSeconds = 4f, IncomeOfferDelaySeconds = 0.3f, TapToStartDelaySeconds = 0.2f;
     const string AdminModeKey = "admin_mode_active", IncomeOfferKey = "incomeupgrade_offer_active";
     const string WalletCurrency = "dollar";
@@ -121,5 +121,38 @@ public abstract class ModeScreen : Behaviour
     public void SetMoney()
     {
         if (txtMoney is not null) txtMoney.Value = string.Format(CultureInfo.InvariantCulture, "{0}", GameManager.Money);
+    }
+
+    /// <summary>Closes the curtain before a retry: from where it stands, or from its parking place.</summary>
+    public void MoveTransition(bool fromCurrent = true)
+    {
+        if (!fromCurrent) transition.LocalPosition = new Vector3(CurtainParkX, 0, 0);
+        transition.LocalMoveX(0, RetryCurtainSeconds).Ease(Ease.InOutSine);
+    }
+
+    /// <summary>Shows the failed screen and its offer.</summary>
+    protected static void Open(RetryOfferScreen? failed)
+    {
+        if (failed is null) return;
+        failed.Owner.Show();
+        failed.Show();
+    }
+}
+
+/// <summary>A mode's screen that its scene holds once, reached through <see cref="instance"/> while it lives.</summary>
+public abstract class ModeScreen<T> : ModeScreen where T : ModeScreen<T>
+{
+    public static T? instance;
+
+    protected override void OnCreate()
+    {
+        instance = (T)this;
+        base.OnCreate();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (instance == this) instance = null;
     }
 }

@@ -10,7 +10,6 @@ using Fandrel.Platform.Application;
 using Fandrel.Platform.Outside;
 using Fandrel.Platform.Storage;
 using Fandrel.Standins.Mediation;
-using Fandrel.Platform.UI;
 using Fandrel.Tests.Bodies;
 
 namespace Fandrel.Tests.Events;
@@ -20,12 +19,11 @@ namespace Fandrel.Tests.Events;
 /// stage stored as the one to play, the session started. A bare game scene stands in for the main scene to go
 /// back to. Videos are granted when <c>videos</c> is set and refused otherwise.
 /// </summary>
-sealed class StageScene : IDisposable
+sealed class StageScene : ModeScene
 {
-    public const string HomeScene = "Game";
-    readonly BodyScene body;
-
-    StageScene(BodyScene body) => this.body = body;
+    StageScene(BodyScene body) : base(body)
+    {
+    }
 
     /// <summary>
     /// The real main scene on its home screen, warm, with the event scene registered beside it, the shipped
@@ -65,24 +63,13 @@ sealed class StageScene : IDisposable
     OutsideSdks? restoreOutside;
 
     public StageScene(int eventIndex = 0, int stage = 0, int extraCents = 0, bool videos = false, (string Key, string Value)[]? remote = null, (string Key, int Value)[]? prefs = null, int level = 0)
-    {
-        GameManager.SessionStarted = true;
-        body = new BodyScene(engine =>
+        : base(Enter(SuperBowlScene.BuildIndex, SuperBowlScene.Register, () =>
         {
             RemoteHandler.currentEventIndex = eventIndex;
             CustomEventManager.ExtraDollars = extraCents;
-            GameManager.ads_enabled = true;
-            GameManager.IsOnline = true;
-            AdminMode.AdIsActiveForAdminMode = videos ? 1 : 0;
-            if (videos) RemoteConfig.GetInstance().variables["admin_mode_active"] = "true";
-            foreach (var (key, value) in remote ?? []) RemoteConfig.GetInstance().variables[key] = value;
             foreach (var (key, value) in prefs ?? []) Preferences.SetInt(key, value);
             Preferences.SetInt("SuperFandrel" + Content.Events.Records.EventRecords.All[eventIndex].eventName, stage);
-            SuperBowlScene.Register(engine);
-            engine.Scenes.Register(HomeScene, 2, _ => new SceneObject("home"));
-        }, SuperBowlScene.BuildIndex, level);
-        Step(2);
-    }
+        }, videos, remote ?? [], level)) => Step(2);
 
     /// <summary>Enters the event scene again on <paramref name="stage"/>, as the hub does after a stage cell's video.</summary>
     public void Enter(int stage)
@@ -92,19 +79,9 @@ sealed class StageScene : IDisposable
         Step(3);
     }
 
-    public HeadlessHost Host => body.host;
-    public Engine Engine => body.Engine;
     public BallController Ball => BallController.instance!;
     public CustomEventManager Manager => CustomEventManager.Instance!;
     public ShootHandler Shot => ShootHandler.instance!;
-    public IEnumerable<string> Texts => body.Texts;
-    public string SceneName => Engine.Scenes.Active.Name;
-
-    public bool Tap(string name) => body.Tap(name);
-    public void Step(int frames = 1) => body.host.Step(frames);
-    public bool RunUntil(Func<bool> done, double seconds = 30) => body.RunUntil(done, seconds);
-
-    public static bool Pressable(string name) => UISystem.Current.FindPressable(name) is not null;
 
     /// <summary>Taps to start and keeps a finger down, ready to steer.</summary>
     public void Start()
@@ -185,13 +162,6 @@ sealed class StageScene : IDisposable
         Assert.True(RunUntil(() => SceneName == HomeScene, 20), $"{stage} never led back to the game");
     }
 
-    /// <summary>Lifts the steering finger, so the next tap is a tap of its own.</summary>
-    public void Lift()
-    {
-        Host.Release(Input.PointerPosition);
-        Step();
-    }
-
     /// <summary>Waits until the aim's path points within <paramref name="degrees"/> of straight on, then taps.</summary>
     public void KickWhenAimed(float degrees = 1.5f, float offset = 0)
     {
@@ -207,11 +177,11 @@ sealed class StageScene : IDisposable
         return MathF.Atan2(f.X, f.Z) * 180f / MathF.PI;
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
         try
         {
-            body.Dispose();
+            base.Dispose();
         }
         finally
         {
@@ -220,8 +190,7 @@ sealed class StageScene : IDisposable
                 Outside.Use(restoreOutside);
                 AppInfo.OverrideReachability(null);
             }
+            RemoteHandler.currentEventIndex = 0;
         }
-        AdminMode.AdIsActiveForAdminMode = 0;
-        RemoteHandler.currentEventIndex = 0;
     }
 }

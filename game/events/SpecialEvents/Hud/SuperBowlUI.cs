@@ -9,17 +9,15 @@ namespace Fandrel.Game;
 /// The special-event scene's own screen: the wallet, the stage caption, tap-to-start and the drag hint, the shot
 /// prompt, the star panel, the lighthouse introduction, the two end screens and the skin of the event's last stage.
 /// </summary>
-public sealed class SuperBowlUI : ModeScreen
+public sealed class SuperBowlUI : ModeScreen<SuperBowlUI>
 {
-    const float CurtainSeconds = 1f, CompletedCurtainDelaySeconds = 1f, RetryCurtainSeconds = 0.5f;
+    const float CurtainSeconds = 1f, CompletedCurtainDelaySeconds = 1f;
     const float PromptGrow = 1.7f, PromptRefuseGrow = 1.2f, PromptSeconds = 1f;
     const float SkinWaitSeconds = 4f, SkinShowDelaySeconds = 1f;
     const float IntroductionSeconds = 4f, IntroductionControlsDelaySeconds = 3f;
     const int LastStage = 5, CentsPerDollar = 100;
     const string NotAgainSkinShowKey = "NotAgainSkinShow";
     const string NotEnoughMoneyText = "NOT ENOUGH MONEY", YouNeedText = "NOT ENOUGH MONEY, YOU NEED $";
-
-    public static SuperBowlUI? instance;
 
     public SuperBowlFailedScreen? levelFailedScreen { get; init; }
     public SuperBowlCompletedScreen? levelCompletedScreen { get; init; }
@@ -38,18 +36,6 @@ public sealed class SuperBowlUI : ModeScreen
     public static int NotAgainShowSkin { get => Preferences.GetInt(NotAgainSkinShowKey, 0); set => Preferences.SetInt(NotAgainSkinShowKey, value); }
 
     static int EventIndex => CustomEventManager.Instance?.GetEventIndex() ?? 0;
-
-    protected override void OnCreate()
-    {
-        instance = this;
-        base.OnCreate();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (instance == this) instance = null;
-    }
 
     /// <summary>The caption names the stage; with the level funnel on it shows the level instead.</summary>
     protected override void OnInitialize()
@@ -119,12 +105,7 @@ public sealed class SuperBowlUI : ModeScreen
         }
     }
 
-    public void ShowLevelFailed()
-    {
-        if (levelFailedScreen is null) return;
-        levelFailedScreen.Owner.Show();
-        levelFailedScreen.Show();
-    }
+    public void ShowLevelFailed() => Open(levelFailedScreen);
 
     /// <summary>Leaves after a completion: after the event's last stage the skin is handed out first.</summary>
     public void LoadLevel(float delay)
@@ -181,13 +162,6 @@ public sealed class SuperBowlUI : ModeScreen
                 Pellora.Event("tryagain_offer_rejected", GameManager.Level + 1, Params.New().Set("level id: ", EventStage.Stage), "");
             GameManager.instance?.NextLevel();
         });
-    }
-
-    /// <summary>Closes the curtain before a retry; <paramref name="fromCurrent"/> slides it from where it stands.</summary>
-    public void MoveTransition(bool fromCurrent)
-    {
-        if (!fromCurrent) transition.LocalPosition = new Vector3(CurtainParkX, 0, 0);
-        transition.LocalMoveX(0, RetryCurtainSeconds).Ease(Ease.InOutSine);
     }
 
     /// <summary>The lighthouse introduction: its panel hides the start controls for a while.</summary>
