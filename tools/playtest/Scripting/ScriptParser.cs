@@ -142,12 +142,7 @@ public static class ScriptParser
                 return new TypeStep(w[1]);
             case "steer":
                 Count(2);
-                return w[1] switch
-                {
-                    "best" => new SteerStep(true),
-                    "worst" => new SteerStep(false),
-                    _ => throw Bad($"steer is best or worst, not {w[1]}"),
-                };
+                return new SteerStep(Either("steer", "best", "worst"));
             case "play":
                 if (w.Count is not (2 or 3) || w.Count == 3 && w[2] != "newcomer") throw Bad("play takes a number of levels and, if wanted, newcomer");
                 var levels = Int(w[1], "a number of levels");
@@ -157,12 +152,7 @@ public static class ScriptParser
                 return new MonkeyStep(Seconds(w[1]), w.Count == 3 ? Int(w[2], "a seed") : 1);
             case "focus":
                 Count(2);
-                return w[1] switch
-                {
-                    "on" => new FocusStep(true),
-                    "off" => new FocusStep(false),
-                    _ => throw Bad($"focus is on or off, not {w[1]}"),
-                };
+                return new FocusStep(Either("focus", "on", "off"));
             case "shot":
                 Count(2);
                 return new ShotStep(w[1]);
@@ -186,6 +176,12 @@ public static class ScriptParser
                 return new KillStep();
             default:
                 throw Bad($"there is no step called {w[0]}");
+        }
+
+        bool Either(string step, string yes, string no)
+        {
+            if (w[1] != yes && w[1] != no) throw Bad($"{step} is {yes} or {no}, not {w[1]}");
+            return w[1] == yes;
         }
 
         int Int(string word, string what) =>
