@@ -175,10 +175,12 @@ public class RootLifecycleTests
         Assert.Equal(2, journal.Count(line => line == "a.InitServices"));
     }
 
+    /// <summary>Waits for work the root hands to the thread pool, however busy the machine is.</summary>
     static async Task Until(Func<bool> condition)
     {
-        for (var i = 0; i < 100_000 && !condition(); i++)
-            await Task.Yield();
+        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        while (!condition() && DateTime.UtcNow < limit)
+            await Task.Delay(1);
         Assert.True(condition());
     }
 }
