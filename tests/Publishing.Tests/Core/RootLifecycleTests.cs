@@ -122,16 +122,16 @@ public class RootLifecycleTests
     }
 
     [Fact]
-    public async Task Metadata_reaches_the_store_once_initialised_and_not_when_stopped()
+    public void Metadata_reaches_the_store_once_initialised_and_not_when_stopped()
     {
         using var root = Root();
         root.AddMetadata("studio", "north");
         root.Initialize();
         var store = root.ServiceContainer.Get<IMetadataStore>();
-        await Until(() => store.PublisherMetadata.ContainsKey("studio"));
+        Until(() => store.PublisherMetadata.ContainsKey("studio"));
 
         root.RemoveMetadata("studio");
-        await Until(() => !store.PublisherMetadata.ContainsKey("studio"));
+        Until(() => !store.PublisherMetadata.ContainsKey("studio"));
     }
 
     [Fact]
@@ -176,11 +176,5 @@ public class RootLifecycleTests
     }
 
     /// <summary>Waits for work the root hands to the thread pool, however busy the machine is.</summary>
-    static async Task Until(Func<bool> condition)
-    {
-        var limit = DateTime.UtcNow + TimeSpan.FromSeconds(10);
-        while (!condition() && DateTime.UtcNow < limit)
-            await Task.Delay(1);
-        Assert.True(condition());
-    }
+    static void Until(Func<bool> condition) => Assert.True(SpinWait.SpinUntil(condition, TimeSpan.FromSeconds(10)));
 }
