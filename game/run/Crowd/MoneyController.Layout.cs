@@ -31,12 +31,17 @@ public sealed partial class MoneyController
         max = coinSizeAndroid;
         coinInstOffset = coinInstOffset2;
         localTopCoin = null;
+        // The pivot only turns while the coins are placed: where it stands and what it hangs from hold for the whole layout.
+        pivotAt = newCoinPoint.Position;
+        pivotParentTurn = newCoinPoint.Parent?.Rotation;
+        int lastAngle = -1;
         foreach (var coin in activeCoins)
         {
             if (coin.follow.isEnded) continue;
             coin.SetActive();
-            AddCoinToLine(coin);
+            lastAngle = AddCoinToLine(coin);
         }
+        if (lastAngle >= 0) newCoinPoint.LocalEulerAngles = new Vector3(0, lastAngle, 0);
         if (localTopCoin is not null && collider is not null)
         {
             var centre = collider.Center;
@@ -44,7 +49,14 @@ public sealed partial class MoneyController
         }
     }
 
-    void AddCoinToLine(Coin coin)
+    Vector3 pivotAt;
+    Quaternion? pivotParentTurn;
+
+    /// <summary>The pivot's local turn to each whole angle about its up axis, made once.</summary>
+    static readonly Quaternion?[] ringTurns = new Quaternion?[360];
+
+    /// <summary>Places one coin on the current ring and returns the pivot's angle for it, in whole degrees.</summary>
+    int AddCoinToLine(Coin coin)
     {
         if (totalAdded == CoinsPerRing * line)
         {
@@ -53,16 +65,19 @@ public sealed partial class MoneyController
         }
         // Whole degrees: from the seventh ring on a ring does not quite close.
         int step = 360 / (CoinsPerRing * line);
-        newCoinPoint.LocalEulerAngles = new Vector3(0, step * totalAdded, 0);
-        var forward = newCoinPoint.Forward;
+        int angle = step * totalAdded;
+        // The pivot's forward at that angle, worked out as its transform would once turned there.
+        var turn = ringTurns[angle] ??= Quaternion.Normalize(Euler.ToRotation(new Vector3(0, angle, 0)));
+        var forward = Vector3.Transform(Vector3.UnitZ, pivotParentTurn is { } parent ? Quaternion.Normalize(parent * turn) : turn);
         coinsOriginForward = forward;
-        var pivot = newCoinPoint.Position;
+        var pivot = pivotAt;
         float ox = coinInstOffset.X, oz = coinInstOffset.Z;
         var t = coin.Transform;
         t.Position = new Vector3(pivot.X + oz * ox * forward.X * line, t.Position.Y, pivot.Z + oz * forward.Z * line);
         t.SetParent(Transform, true);
         if (localTopCoin is null || t.LocalPosition.Z > localTopCoin.LocalPosition.Z) localTopCoin = t;
         totalAdded++;
+        return angle;
     }
 
     /// <summary>Turns every crowd coin to <paramref name="rotation"/>, unless it has not changed.</summary>

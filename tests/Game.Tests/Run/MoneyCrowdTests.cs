@@ -1,5 +1,6 @@
 using System.Numerics;
 using Fandrel.Game;
+using Fandrel.Platform;
 using Fandrel.Platform.Physics;
 
 namespace Fandrel.Tests.Run;
@@ -149,6 +150,39 @@ public sealed class MoneyCrowdTests
         Assert.Same(run.Crowd.activeCoins[6].Transform, run.Crowd.localTopCoin);
         Assert.Equal(0.56f - 0.1f, run.Crowd.collider!.Center.Z, 3);
         Assert.All(run.Crowd.activeCoins, c => Assert.Same(run.Crowd.Transform, c.Transform.Parent));
+    }
+
+    [Fact]
+    public void Eight_rings_lie_where_the_pivot_turned_to_each_coin_would_put_them_on_a_turned_runner()
+    {
+        using var run = new RunScene();
+        run.Runner.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.7f, 0.05f, 0);
+        run.Runner.Transform.Position = new Vector3(3, 1, 40);
+        run.Crowd.Transform.LocalPosition = new Vector3(0.8f, 0, 0);
+        run.Crowd.newCoinPoint.LocalPosition = new Vector3(0.1f, 0, 0.2f);
+        // Six coins in the first ring, twelve in the second… up to the eighth.
+        run.CrowdOf(Enumerable.Repeat(5, 6 * (1 + 2 + 3 + 4 + 5 + 6 + 7 + 8)).ToArray());
+
+        // The pivot turned to each coin's angle in turn, its forward read back.
+        var pivot = run.Crowd.newCoinPoint;
+        var offset = run.Crowd.coinInstOffset;
+        var turned = new SceneObject("turnedPivot", pivot.Parent).Transform;
+        turned.LocalPosition = pivot.LocalPosition;
+        int coin = 0;
+        for (int line = 1; line <= 8; line++)
+        {
+            for (int i = 0; i < 6 * line; i++, coin++)
+            {
+                turned.LocalEulerAngles = new Vector3(0, 360 / (6 * line) * i, 0);
+                var f = turned.Forward;
+                var at = run.Crowd.activeCoins[coin].Transform.Position;
+                // Within what handing the coin to the crowd, which keeps its place in the world, rounds off.
+                Assert.Equal(turned.Position.X + offset.Z * offset.X * f.X * line, at.X, 1e-4f);
+                Assert.Equal(turned.Position.Z + offset.Z * f.Z * line, at.Z, 1e-4f);
+            }
+        }
+        // The pivot is left turned to the last coin's angle.
+        Assert.Equal(turned.LocalRotation, pivot.LocalRotation);
     }
 
     sealed class Vector2Comparer : IEqualityComparer<Vector2>
