@@ -58,6 +58,6 @@ public static class HalloweenStages
             watcher.Transform.LocalEulerAngles = new Vector3(0, x < 0 ? 120 : -120, 0);
             watcher.Add<SkeletonEnemy>();
         }
-        return layout(stage).FinishLine().ShootingDeck(StagePieces.Path(), StagePieces.PathTones).Build(needCents, PlaceStages.Shot(PlaceStages.WaterGoalX), baskets: 5);
+        return layout(stage).FinishLine().ShootingDeck(_ => StagePieces.Path(), StagePieces.PathTones).Build(needCents, PlaceStages.Shot(PlaceStages.WaterGoalX), baskets: 5);
     }
 }

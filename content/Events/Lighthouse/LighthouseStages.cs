@@ -66,11 +66,15 @@ public static class LighthouseStages
         for (float z = StageKit.StartZ - 4; z < StageKit.GroundEndZ; z += StagePieces.Length)
         {
             var drop = holes.FirstOrDefault(d => z <= PlaceStages.RowZ(d.Row) - DropBefore && PlaceStages.RowZ(d.Row) - DropBefore < z + StagePieces.Length);
-            stage.Place(drop == default ? StagePieces.Pier() : StagePieces.BrokenPier(drop.Side, PlaceStages.RowZ(drop.Row) - DropBefore - z), new Vector3(0, 0, z));
+            stage.Place(drop == default ? Boardwalk(z, StagePieces.Length, StageKit.FinishZ) : StagePieces.BrokenPier(drop.Side, PlaceStages.RowZ(drop.Row) - DropBefore - z), new Vector3(0, 0, z));
         }
-        layout(stage.Pads(lighthouse: true)).FinishLine().ShootingDeck(StagePieces.Pier(), StagePieces.PierTones);
+        layout(stage.Pads(lighthouse: true)).FinishLine().ShootingDeck(o => StagePieces.Pier(opening: o), StagePieces.PierTones);
         return stage.Build(needCents, PlaceStages.Shot(PlaceStages.WaterGoalX), baskets: 5, apexHeight: ApexHeight);
     }
+
+    /// <summary>A piece of boardwalk at <paramref name="z"/>, its right rail open where the walk to the deck leaves it.</summary>
+    static Template Boardwalk(float z, float length, float finishZ) =>
+        StagePieces.Pier(length, PlaceStages.WalkOpening(0, 1, z, length, finishZ));
 
     /// <summary>How high the final shot rises over the shoot position, in metres.</summary>
     const int ApexHeight = 5;
@@ -92,7 +96,7 @@ public static class LighthouseStages
         for (float z = SeabedFrom; z < SeabedTo; z += StagePieces.Length) stage.Place(StagePieces.Seabed(), new Vector3(0, Depth, z));
         stage.Place(StagePieces.PierSlope(-Depth, DiveLength), new Vector3(0, Depth, SeabedTo));
         for (float z = SeabedTo + DiveLength; z < StageKit.GroundEndZ; z += StagePieces.Length)
-            stage.Place(StagePieces.Pier(MathF.Min(StagePieces.Length, StageKit.GroundEndZ - z)), new Vector3(0, 0, z));
+            stage.Place(Boardwalk(z, MathF.Min(StagePieces.Length, StageKit.GroundEndZ - z), DiveFinish), new Vector3(0, 0, z));
 
         // Three rows before the dive, two on the seabed, the last back on the boardwalk.
         stage.Gates(PlaceStages.RowZ(0), rows[0].Left, rows[0].Right).Gates(PlaceStages.RowZ(1), rows[1].Left, rows[1].Right).Gates(PlaceStages.RowZ(2), rows[2].Left, rows[2].Right)
@@ -106,8 +110,10 @@ public static class LighthouseStages
         Water(stage.Root, IntoWaterZ, under: true);
         Water(stage.Root, OutOfWaterZ, under: false);
         var underwater = Places.LighthouseCoast.Underwater(stage.Root, DiveFrom, SeabedTo + DiveLength, Depth - 0.3f);
-        layout(stage).FinishLine(DiveFinish).ShootingDeck(StagePieces.Pier(), StagePieces.PierTones, DiveFinish);
-        return stage.Build(needCents, PlaceStages.Shot(PlaceStages.WaterGoalX), gateZ: DiveFinish, baskets: 5, apexHeight: ApexHeight, underwater: underwater);
+        layout(stage).FinishLine(DiveFinish).ShootingDeck(o => StagePieces.Pier(opening: o), StagePieces.PierTones, DiveFinish);
+        // The gate aside stands where it does on the other stages, behind the shot's camera and clear of the walk,
+        // however far along the track the ball finishes.
+        return stage.Build(needCents, PlaceStages.Shot(PlaceStages.WaterGoalX), baskets: 5, apexHeight: ApexHeight, underwater: underwater);
     }
 
     /// <summary>The first play's introduction: a look out over the coast before the view sweeps in behind the ball.</summary>

@@ -16,6 +16,8 @@ static class HalloweenNight
 {
     const float GroundTop = -0.03f, FromZ = -30f, ToZ = 150f;
     const float FenceX = 2.6f;
+    /// <summary>How far graves, lanterns and trees keep from the walk's edges, and how wide the railing opens beside it.</summary>
+    const float WalkMargin = 0.6f, TreeMargin = 2.2f, GateMargin = 0.3f, GhostMargin = 1.5f, GhostShift = 8f;
 
     static readonly Color Turf = new(0.20f, 0.12f, 0.30f), TurfDark = new(0.13f, 0.07f, 0.22f);
     static readonly Color Pumpkin = new(1f, 0.5f, 0.08f), Stem = new(0.3f, 0.6f, 0.2f), Carved = new(1f, 0.92f, 0.36f);
@@ -56,31 +58,43 @@ static class HalloweenNight
 
         var props = new MeshBuilder();
         var faces = new MeshBuilder();
+        var spare = new MeshBuilder();
         for (var z = FromZ + 4; z < ToZ - 10; z += 2.2f)
             foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
             {
                 var x = side * (FenceX + 0.8f + (float)random.NextDouble() * 9f);
                 var roll = random.NextDouble();
                 var at = new Vector3(x, GroundTop, z + (float)random.NextDouble() * 1.5f);
-                if (roll < 0.3) JackOLantern(props, faces, at, 0.4f + (float)random.NextDouble() * 0.35f, -side * 0.5f);
-                else if (roll < 0.62) Tombstone(props, random, at);
-                else if (roll < 0.74) Cross(props, at, (float)random.NextDouble() - 0.5f);
-                else if (roll < 0.84) DeadTree(props, random, at + new Vector3(side * 3f, 0, 0), 2.5f + (float)random.NextDouble() * 2f);
+                var tree = at + new Vector3(side * 3f, 0, 0);
+                // Nothing stands on the walk to the shooting deck or beside it; the draws go on as if it stood there.
+                bool isTree = roll >= 0.74 && roll < 0.84;
+                var into = (isTree ? PlaceStages.OnWalk(tree, TreeMargin) : PlaceStages.OnWalk(at, WalkMargin)) ? spare : props;
+                if (roll < 0.3) JackOLantern(into, into == spare ? spare : faces, at, 0.4f + (float)random.NextDouble() * 0.35f, -side * 0.5f);
+                else if (roll < 0.62) Tombstone(into, random, at);
+                else if (roll < 0.74) Cross(into, at, (float)random.NextDouble() - 0.5f);
+                else if (roll < 0.84) DeadTree(into, random, tree, 2.5f + (float)random.NextDouble() * 2f);
             }
         // Lanterns line the path just outside the railings.
         for (var z = FromZ + 8; z < ToZ - 26; z += 5.5f)
         {
             var side = (int)(z / 5.5f) % 2 == 0 ? -1f : 1f;
-            JackOLantern(props, faces, new Vector3(side * (FenceX + 0.55f), GroundTop, z), 0.38f, -side * 0.6f);
+            var at = new Vector3(side * (FenceX + 0.55f), GroundTop, z);
+            if (!PlaceStages.OnWalk(at, WalkMargin)) JackOLantern(props, faces, at, 0.38f, -side * 0.6f);
         }
         // More light the way beside the deck where the shot is taken.
         for (var z = 82f; z < ToZ - 20; z += 4.5f)
             foreach (float x in (ReadOnlySpan<float>)[PlaceStages.WaterGoalX - 2.2f, PlaceStages.WaterGoalX + 2.2f])
-                JackOLantern(props, faces, new Vector3(x, GroundTop, z), 0.42f, x < PlaceStages.WaterGoalX ? 0.6f : -0.6f);
+            {
+                var at = new Vector3(x, GroundTop, z);
+                if (!PlaceStages.OnWalk(at, WalkMargin)) JackOLantern(props, faces, at, 0.42f, x < PlaceStages.WaterGoalX ? 0.6f : -0.6f);
+            }
         Fence(props);
         House(props, faces, new Vector3(-2f, GroundTop, ToZ - 18));
         for (var i = 0; i < 10; i++)
-            DeadTree(props, random, new Vector3((i % 2 == 0 ? -1 : 1) * (18f + (float)random.NextDouble() * 20f), GroundTop, FromZ + 10 + i * 16f), 6f + (float)random.NextDouble() * 3f);
+        {
+            var at = new Vector3((i % 2 == 0 ? -1 : 1) * (18f + (float)random.NextDouble() * 20f), GroundTop, FromZ + 10 + i * 16f);
+            DeadTree(PlaceStages.OnWalk(at, TreeMargin) ? spare : props, random, at, 6f + (float)random.NextDouble() * 3f);
+        }
         PlaceParts.Place(world, props.ToMesh("halloween.props"), WorldMaterials.Painted, true);
         PlaceParts.Place(world, faces.ToMesh("halloween.glow"), PlaceMaterials.Lamp);
         PlaceParts.Place(world, WorldMesh.Mountains(62, 10, 0, 300, 22, Hills, "halloween.hills"), WorldMaterials.Distant, at: new Vector3(0, GroundTop - 0.5f, 210));
@@ -159,23 +173,39 @@ static class HalloweenNight
         b.Append(t, Matrix4x4.CreateRotationZ(((float)random.NextDouble() - 0.5f) * 0.2f) * Matrix4x4.CreateTranslation(at));
     }
 
-    // Spiked iron railings either side of the path, with stone pillars every few metres.
+    // Spiked iron railings either side of the path, with stone pillars every few metres, open where the walk to the
+    // shooting deck leaves the path.
     static void Fence(MeshBuilder b)
     {
+        const float from = FromZ + 4, to = ToZ - 24, picket = 0.5f;
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
             var x = side * FenceX;
-            for (var z = FromZ + 4; z < ToZ - 24; z += 0.5f)
+            float? runFrom = null;
+            for (var z = from; z < to + picket; z += picket)
             {
-                b.Box(new(x - 0.025f, GroundTop, z - 0.025f), new(x + 0.025f, 0.8f, z + 0.025f), (_, _) => IronBlack);
-                b.Pyramid([new(x - 0.05f, z - 0.05f), new(x + 0.05f, z - 0.05f), new(x + 0.05f, z + 0.05f), new(x - 0.05f, z + 0.05f)], 0.8f, 0.14f, (_, _) => IronBlack);
+                bool open = z >= to || PlaceStages.OnWalk(new Vector3(x, 0, z), GateMargin);
+                if (!open)
+                {
+                    runFrom ??= z;
+                    b.Box(new(x - 0.025f, GroundTop, z - 0.025f), new(x + 0.025f, 0.8f, z + 0.025f), (_, _) => IronBlack);
+                    b.Pyramid([new(x - 0.05f, z - 0.05f), new(x + 0.05f, z - 0.05f), new(x + 0.05f, z + 0.05f), new(x - 0.05f, z + 0.05f)], 0.8f, 0.14f, (_, _) => IronBlack);
+                    continue;
+                }
+                if (runFrom is not { } start) continue;
+                // The rails of a run of pickets end at its last picket, under a pillar.
+                float end = z - picket;
+                b.Box(new(x - 0.03f, 0.62f, start), new(x + 0.03f, 0.68f, end), (_, _) => IronBlack);
+                b.Box(new(x - 0.03f, 0.15f, start), new(x + 0.03f, 0.2f, end), (_, _) => IronBlack);
+                for (var p = start; p <= end; p += 8f) Pillar(b, x, p);
+                Pillar(b, x, end);
+                runFrom = null;
             }
-            b.Box(new(x - 0.03f, 0.62f, FromZ + 4), new(x + 0.03f, 0.68f, ToZ - 24), (_, _) => IronBlack);
-            b.Box(new(x - 0.03f, 0.15f, FromZ + 4), new(x + 0.03f, 0.2f, ToZ - 24), (_, _) => IronBlack);
-            for (var z = FromZ + 4; z < ToZ - 24; z += 8f)
-                b.Box(new(x - 0.16f, GroundTop, z - 0.16f), new(x + 0.16f, 1.05f, z + 0.16f), (p, _) => Color.Lerp(Stone.Scaled(0.6f), Stone, p.Y));
         }
     }
+
+    static void Pillar(MeshBuilder b, float x, float z) =>
+        b.Box(new(x - 0.16f, GroundTop, z - 0.16f), new(x + 0.16f, 1.05f, z + 0.16f), (p, _) => Color.Lerp(Stone.Scaled(0.6f), Stone, p.Y));
 
     // A crooked house with a tower, its windows glowing.
     static void House(MeshBuilder b, MeshBuilder glow, Vector3 at)
@@ -224,7 +254,10 @@ static class HalloweenNight
         for (var i = 0; i < 7; i++)
         {
             var side = i % 2 == 0 ? -1f : 1f;
-            var o = PlaceParts.Place(world, mesh, WorldMaterials.Painted, at: new Vector3(side * (3.5f + (float)random.NextDouble() * 4f), 1.2f + (float)random.NextDouble(), 6 + i * 17f));
+            var at = new Vector3(side * (3.5f + (float)random.NextDouble() * 4f), 1.2f + (float)random.NextDouble(), 6 + i * 17f);
+            // A ghost over the walk to the shooting deck drifts a little way back up the path instead.
+            if (PlaceStages.OnWalk(at, GhostMargin)) at.Z -= GhostShift;
+            var o = PlaceParts.Place(world, mesh, WorldMaterials.Painted, at: at);
             o.Transform.LocalEulerAngles = new Vector3(0, side * 25, 0);
             o.Add(new Oscillator { isMove = true, isPos = true, isRot = true, movementVector = new Vector3(0, 0.5f, 0), movementVectorForRotation = new Vector3(0, 0, 12), period = 2.6f + i * 0.3f });
             o.Add(new Little_Ghost { My_Objects = [o] });

@@ -60,14 +60,59 @@ public static class PlaceStages
     /// <paramref name="finishZ"/>, in the two <paramref name="tones"/> of its ground, along which the ball rolls
     /// to its shoot position.
     /// </summary>
-    public static StageBuilder ShootingDeck(this StageBuilder stage, Template ground, (Color Light, Color Dark) tones, float finishZ = StageKit.FinishZ)
+    public static StageBuilder ShootingDeck(this StageBuilder stage, Func<StagePieces.RailOpening?, Template> ground, (Color Light, Color Dark) tones, float finishZ = StageKit.FinishZ)
     {
-        for (float z = ShootZ - 12f; z < GoalZ + 6f; z += StagePieces.Length) stage.Place(ground, new Vector3(WaterGoalX, 0, z));
+        // The walk comes onto the deck from the track's side.
+        for (float z = ShootZ - 12f; z < GoalZ + 6f; z += StagePieces.Length)
+            stage.Place(ground(WalkOpening(WaterGoalX, -1, z, StagePieces.Length, finishZ)), new Vector3(WaterGoalX, 0, z));
         var from = new Vector3(0, 0, finishZ);
         var to = new Vector3(WaterGoalX, 0, ShootZ);
-        string name = "crossing." + ground.Name + "." + finishZ.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string name = "crossing." + ground(null).Name + "." + finishZ.ToString(System.Globalization.CultureInfo.InvariantCulture);
         return stage.Place(StagePieces.Crossing(name, from, to, tones.Light, tones.Dark), Vector3.Zero);
     }
+
+    /// <summary>
+    /// Whether <paramref name="at"/> lies on the walk from the finish line at <paramref name="finishZ"/> across to the
+    /// shooting deck, or within <paramref name="margin"/> of its edges: the ball rolls there and the shot camera
+    /// rides above it, so a place keeps it clear.
+    /// </summary>
+    public static bool OnWalk(Vector3 at, float margin, float finishZ = StageKit.FinishZ)
+    {
+        const int samples = 64;
+        Vector3 from = new(0, 0, finishZ), to = new(WaterGoalX, 0, ShootZ);
+        float reach = StagePieces.HalfWidth + margin;
+        for (int i = 0; i <= samples; i++)
+        {
+            var p = ShootApproach.Point(from, to, i / (float)samples);
+            if (new Vector2(p.X - at.X, p.Z - at.Z).LengthSquared() < reach * reach) return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Where the walk from the finish line at <paramref name="finishZ"/> crosses the rail on <paramref name="side"/>
+    /// of a piece of track whose middle runs at <paramref name="x"/> from <paramref name="z"/> for
+    /// <paramref name="length"/> metres, in metres into the piece; none where it does not.
+    /// </summary>
+    public static StagePieces.RailOpening? WalkOpening(float x, float side, float z, float length, float finishZ = StageKit.FinishZ)
+    {
+        const float step = 0.1f;
+        float railX = x + side * StagePieces.RailX;
+        float? first = null, last = null;
+        // Counted in whole steps, so an opening that runs on into the next piece reaches this one's end.
+        int steps = Math.Max(1, (int)MathF.Round(length / step));
+        for (int i = 0; i <= steps; i++)
+        {
+            float at = length * i / steps;
+            if (!OnWalk(new Vector3(railX, 0, z + at), RailMargin, finishZ)) continue;
+            first ??= at;
+            last = at;
+        }
+        return first is { } from && last is { } to ? new StagePieces.RailOpening(side, from, to) : null;
+    }
+
+    /// <summary>How far the rail stays open beyond the walk's edges.</summary>
+    const float RailMargin = 0.3f;
 
     /// <summary>A stage of <paramref name="eventIndex"/> in its place on its ground.</summary>
     public static StageBuilder Begin(int eventIndex, string name, Template ground)

@@ -59,8 +59,21 @@ public static class StagePieces
         return b.ToMesh("stage.court");
     }));
 
-    /// <summary>A stretch of boardwalk on piles, ten metres unless shorter, with a rope rail each side.</summary>
-    public static Template Pier(float length = Length) => Piece("pier", () => Boards("stage.pier" + Key(length), 0, 0, length: length), length: length);
+    /// <summary>
+    /// A stretch of boardwalk on piles, ten metres unless shorter, with a rope rail each side; where a walk leaves
+    /// it, the rail on that side opens between two posts over the <paramref name="opening"/>.
+    /// </summary>
+    public static Template Pier(float length = Length, RailOpening? opening = null) =>
+        Piece("pier", () => Boards("stage.pier" + Key(length) + (opening is { } o ? ".open" + o.Key : ""), 0, 0, length: length, opening: opening), length: length);
+
+    /// <summary>Where the rail on <paramref name="Side"/> (-1 left, 1 right) opens, from and to metres into a piece.</summary>
+    public readonly record struct RailOpening(float Side, float From, float To)
+    {
+        internal string Key => (Side < 0 ? "l" : "r") + StagePieces.Key(From) + "." + StagePieces.Key(To);
+    }
+
+    /// <summary>The line either rail of a piece stands on, this far to the side of its middle.</summary>
+    public const float RailX = HalfWidth - 0.06f;
 
     /// <summary>Ten metres of sandy track on the seabed, between tufts of weed.</summary>
     public static Template Seabed() => Piece("seabed", () => Cached("stage.seabed", () =>
@@ -94,7 +107,7 @@ public static class StagePieces
     /// <summary><paramref name="length"/> metres of boardwalk sloping by <paramref name="rise"/> (negative goes down under the water).</summary>
     public static Template PierSlope(float rise, float length) => Piece("pier.slope", () => Boards("stage.pier.slope" + Key(rise) + "." + Key(length), rise, 0, length: length), rise, length);
 
-    static Mesh Boards(string name, float rise, float broken, float gap = 0, float length = Length, float holeEnd = 0) => Cached(name, () =>
+    static Mesh Boards(string name, float rise, float broken, float gap = 0, float length = Length, float holeEnd = 0, RailOpening? opening = null) => Cached(name, () =>
     {
         var run = length;
         var b = new MeshBuilder();
@@ -118,15 +131,27 @@ public static class StagePieces
         }
         foreach (float side in (ReadOnlySpan<float>)[-1f, 1f])
         {
-            var x = side * (HalfWidth - 0.06f);
-            for (var z = 0f; z < run; z += 2.5f)
+            var x = side * RailX;
+            // Where a walk leaves the boards the rail opens, a post standing either side of the gap.
+            bool open = opening is { } o && o.Side == side;
+            float openFrom = open ? opening!.Value.From : 0, openTo = open ? opening!.Value.To : 0;
+            bool InGap(float z0, float z1) => open && z1 > openFrom && z0 < openTo;
+            void Post(float z)
             {
                 var y = rise * z / run;
                 b.Box(new(x - 0.07f, y - 3.5f, z - 0.07f), new(x + 0.07f, y + 0.45f, z + 0.07f), (p, _) => Color.Lerp(Pile.Scaled(0.6f), Pile, Math.Clamp((p.Y - y + 3.5f) / 4f, 0, 1)));
             }
+            for (var z = 0f; z < run; z += 2.5f)
+                if (!InGap(z - 0.3f, z + 0.3f)) Post(z);
+            if (open)
+            {
+                if (openFrom > 0) Post(openFrom);
+                if (openTo < run) Post(openTo);
+            }
             // The rail sags between its posts.
             for (var z = 0f; z < run - 0.01f; z += 0.5f)
             {
+                if (InGap(z, z + 0.5f)) continue;
                 float t0 = z % 2.5f / 2.5f, t1 = (z + 0.5f) % 2.5f / 2.5f;
                 if (t1 == 0) t1 = 1;
                 float s0 = 0.42f - 0.1f * MathF.Sin(t0 * MathF.PI), s1 = 0.42f - 0.1f * MathF.Sin(t1 * MathF.PI);

@@ -51,11 +51,12 @@ public sealed class StageShotTests
     }
 
     [Theory]
-    [InlineData(2)]
-    [InlineData(3)]
-    public void The_ball_rolls_from_the_finish_across_the_walk_to_the_deck_at_a_rolling_pace_behind_the_shooting_camera(int eventIndex)
+    [InlineData(2, 0)]
+    [InlineData(2, 4)]
+    [InlineData(3, 0)]
+    public void The_ball_rolls_from_the_finish_across_the_walk_to_the_deck_at_a_rolling_pace_behind_the_shooting_camera(int eventIndex, int stageIndex)
     {
-        using var scene = new StageScene(eventIndex, prefs: [("lighthouse_tutorial_played", 1)]);
+        using var scene = new StageScene(eventIndex, stageIndex, prefs: [("lighthouse_tutorial_played", 1)]);
         var stage = scene.Manager.currentEventLevelScript!;
         var shooting = stage.shootCvc!.Owner.Get<ShootingCamera>();
         Assert.NotNull(shooting);
@@ -67,7 +68,19 @@ public sealed class StageShotTests
         var crossing = scene.Engine.Scenes.Active.Roots.SelectMany(r => r.GetAllInChildren<MeshRenderer>()).Single(m => m.Owner.Name.StartsWith("crossing.", StringComparison.Ordinal));
         var walk = crossing.Mesh!.Bounds;
         var last = scene.Ball.balParent!.Position;
-        float fastest = 0, seconds = 0;
+        var solids = Solids(scene, scene.Ball.balParent);
+        float fastest = 0, seconds = 0, sharpestTurn = 0, lastYaw = Yaw(scene.Engine.Cameras.Pose);
+        // The view keeps the ball before it, turns gently round the bends and onto the goal, and passes through nothing.
+        void Watch()
+        {
+            var view = scene.Engine.Cameras.Pose;
+            var ball = scene.Ball.balParent.Position;
+            Assert.True(Vector3.Dot(view.Forward, Vector3.Normalize(ball - view.Position)) > MathF.Cos(25 * MathF.PI / 180), $"the ball left the view at {ball}");
+            float yaw = Yaw(view);
+            sharpestTurn = MathF.Max(sharpestTurn, MathF.Abs(MathF.IEEERemainder(yaw - lastYaw, 360)));
+            lastYaw = yaw;
+            if (Nearest(solids, view.Position, 0.6f) is { } hit) Assert.Fail($"the view at {view.Position} cuts through {hit}");
+        }
         while (Vector3.Distance(scene.Ball.balParent.Position, to) > 0.01f)
         {
             Assert.True(seconds < 5, "the ball never reached its shoot position");
@@ -78,15 +91,78 @@ public sealed class StageShotTests
             last = now;
             Assert.InRange(now.X, walk.Min.X - 0.5f, walk.Max.X + 0.5f);
             Assert.InRange(now.Z, walk.Min.Z - 0.5f, walk.Max.Z + 0.5f);
+            Watch();
         }
         Assert.True(seconds > 1.5f, $"the ball dashed across in {seconds} s");
         Assert.InRange(fastest, 5f, 25f);
+        for (int i = 0; i < 30; i++)
+        {
+            scene.Step();
+            Watch();
+        }
+        Assert.True(sharpestTurn < 4f, $"the view swung {sharpestTurn} degrees in a step");
+        Assert.Equal(stage.shootCvc.Owner.Transform.EulerAngles.Y, Yaw(scene.Engine.Cameras.Pose), 1);
         Assert.True(ShootingCamera.Instance == shooting && stage.shootCvc.Owner.ActiveInHierarchy, "the shot is seen through the shooting camera");
         Assert.True(scene.RunUntil(() => scene.Shot.isShootMode, 5), "the tap was never armed");
         var offset = stage.shootCvc.FollowOffset;
         scene.Host.Tap(new Vector2(540, 900));
         Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), "the shot was never decided");
         Assert.True(stage.shootCvc.FollowOffset.Z < offset.Z - 1, "the camera drew back as the ball flew");
+    }
+
+    [Theory]
+    [InlineData(2, 0, 90f)]
+    [InlineData(2, 4, 94f)]
+    [InlineData(3, 0, 90f)]
+    public void Nothing_stands_on_the_walk_to_the_deck(int eventIndex, int stageIndex, float finishZ)
+    {
+        using var scene = new StageScene(eventIndex, stageIndex, prefs: [("lighthouse_tutorial_played", 1)]);
+        var looks = scene.Engine.Scenes.Active.Roots.SelectMany(r => r.GetAllInChildren<MeshRenderer>())
+            .Where(m => m.Mesh is not null && !m.Owner.Transform.IsChildOf(scene.Ball.balParent!)).ToList();
+        Assert.Contains(looks, m => InPlace(m.Owner.Transform));
+        foreach (var look in looks)
+        {
+            var world = look.Owner.Transform.LocalToWorld;
+            foreach (var local in look.Mesh!.Positions)
+            {
+                var p = Vector3.Transform(local, world);
+                // The ground, the boards and the sea lie under the ball's way; what stands up from them keeps well off it.
+                if (p.Y > 0.1f && p.Y < 4f && Fandrel.Content.Events.Places.PlaceStages.OnWalk(p, -0.35f, finishZ))
+                    Assert.Fail($"{look.Owner.Name} {look.Mesh.Name} stands on the walk at {p}");
+            }
+        }
+    }
+
+    static bool InPlace(Transform? t)
+    {
+        for (; t is not null; t = t.Parent)
+            if (t.Owner.Name.StartsWith("place.", StringComparison.Ordinal)) return true;
+        return false;
+    }
+
+    static float Yaw(CameraPose pose) => MathF.Atan2(pose.Forward.X, pose.Forward.Z) * 180 / MathF.PI;
+
+    /// <summary>The world corners and points of every drawn thing in the scene but <paramref name="except"/>'s.</summary>
+    static List<(MeshRenderer Look, Vector3 Min, Vector3 Max, Vector3[] Points)> Solids(StageScene scene, Transform except) =>
+        [.. scene.Engine.Scenes.Active.Roots.SelectMany(r => r.GetAllInChildren<MeshRenderer>())
+            .Where(m => m.Mesh is not null && !m.Owner.Transform.IsChildOf(except))
+            .Select(m =>
+            {
+                var world = m.Owner.Transform.LocalToWorld;
+                var points = m.Mesh!.Positions.ToArray().Select(p => Vector3.Transform(p, world)).ToArray();
+                return (m, points.Aggregate(new Vector3(float.MaxValue), Vector3.Min), points.Aggregate(new Vector3(float.MinValue), Vector3.Max), points);
+            })];
+
+    static string? Nearest(List<(MeshRenderer Look, Vector3 Min, Vector3 Max, Vector3[] Points)> solids, Vector3 at, float reach)
+    {
+        foreach (var (look, min, max, points) in solids)
+        {
+            if (!look.Owner.ActiveInHierarchy || !look.Enabled) continue;
+            if (Vector3.Clamp(at, min, max) is var c && Vector3.Distance(c, at) > reach) continue;
+            foreach (var p in points)
+                if (Vector3.Distance(p, at) < reach) return look.Owner.Name + " " + look.Mesh!.Name;
+        }
+        return null;
     }
 
     [Theory]

@@ -53,7 +53,7 @@ public sealed partial class BallController
                 var to = shootFrom.Position;
                 seconds = ShootApproach.Seconds(from, to);
                 var move = ShootApproach.Curves(from, to)
-                    ? Tween.To(() => 0f, t => balParent.Position = ShootApproach.Point(from, to, t), 1f, seconds).Target(balParent)
+                    ? RideAcross(from, to, seconds, stage.shootCvc)
                     : balParent.MoveTo(to, seconds);
                 move.Ease(Ease.Linear).OnComplete(() =>
                 {
@@ -61,8 +61,10 @@ public sealed partial class BallController
                     ArmLauncher(height, shootTargetPoint);
                 });
             }
-            if (stage?.shootCvc is { } shotCamera) shotCamera.Owner.Show();
-            // The aim opens as the ball arrives: at once after the usual short move, at the end of a longer way.
+            if (stage?.shootCvc is { } shotCamera && !shotCamera.Owner.ActiveSelf) shotCamera.Owner.Show();
+            // The aim opens as the ball arrives: at once after the usual short move, at the end of a longer way
+            // once the view riding with the ball has turned to the goal.
+            if (seconds > ShootMoveSeconds && stage?.shootCvc is not null) seconds += ShootApproach.ViewSettleSeconds;
             Invoke(OpenAnimatedMultiplier, seconds - ShootMoveSeconds + OpenAimSeconds);
             return;
         }
@@ -71,6 +73,42 @@ public sealed partial class BallController
         if (ball is not null && stage is not null)
             ball.RotateTo(stage.shootEuler, ShootMoveSeconds).Ease(Ease.Linear).OnComplete(() => Invoke(OpenAnimatedMultiplier, OpenAimSeconds));
         else Invoke(OpenAnimatedMultiplier, OpenAimSeconds);
+    }
+
+    /// <summary>
+    /// Rolls the ball along the long way aside to its shoot position. The shot camera takes over at once from where
+    /// the run camera stands and rides behind the ball round the bends, over the way itself rather than across what
+    /// stands beside it, turning into its own place and angle as the ball comes onto the deck.
+    /// </summary>
+    Tween RideAcross(Vector3 from, Vector3 to, float seconds, VirtualCamera? shot)
+    {
+        var body = balParent!;
+        var roll = Tween.To(() => 0f, t => body.Position = ShootApproach.Point(from, to, t), 1f, seconds).Target(body);
+        if (shot is null) return roll;
+        var view = Engine.Current.Cameras.Pose;
+        Vector3 rideFrom = view.Position - body.Position, rideTo = shot.FollowOffset, angles = shot.Transform.EulerAngles;
+        var pitchFrom = cvcInGame?.Transform.EulerAngles ?? angles;
+        shot.FollowOffset = rideFrom;
+        shot.Transform.EulerAngles = pitchFrom;
+        shot.Owner.Show();
+        Engine.Current.Cameras.Cut();
+        float ride = seconds + ShootApproach.ViewSettleSeconds;
+        Tween.To(() => 0f, s =>
+        {
+            if (s >= ride)
+            {
+                shot.FollowOffset = rideTo;
+                shot.Transform.EulerAngles = angles;
+                return;
+            }
+            // The view looks down the track at both ends of the way, as the run camera and the shot camera look.
+            float settle = Easing.Evaluate(Ease.InOutQuad, s / ride);
+            float yaw = ShootApproach.ViewHeadingDegrees(from, to, s);
+            var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, yaw * MathF.PI / 180f);
+            shot.FollowOffset = Vector3.Transform(Vector3.Lerp(rideFrom, rideTo, settle), turn);
+            shot.Transform.EulerAngles = new Vector3(pitchFrom.X + (angles.X - pitchFrom.X) * settle, angles.Y + yaw, angles.Z);
+        }, ride, ride).Ease(Ease.Linear).Target(shot);
+        return roll;
     }
 
     /// <summary>The need labels show the stage's price and the gate's middle turns green or red.</summary>

@@ -33,6 +33,46 @@ public static class ShootApproach
         return u * u * u * a + 3 * u * u * t * b + 3 * u * t * t * c + t * t * t * d;
     }
 
+    /// <summary>The way's heading in the ground plane at <paramref name="t"/> (0 to 1), in degrees about y from +z.</summary>
+    public static float HeadingDegrees(Vector3 from, Vector3 to, float t)
+    {
+        const float dt = 0.01f;
+        var ahead = Point(from, to, MathF.Min(1, t + dt)) - Point(from, to, MathF.Max(0, t - dt));
+        return MathF.Atan2(ahead.X, ahead.Z) * 180f / MathF.PI;
+    }
+
+    /// <summary>How long a view riding behind the ball goes on turning after the ball has come onto the deck.</summary>
+    public const float ViewSettleSeconds = 0.4f;
+
+    /// <summary>
+    /// The heading a view riding behind the ball takes <paramref name="seconds"/> after it leaves the finish, in
+    /// degrees about y from +z. It turns gradually into the way's heading as the ball sets off and holds it through
+    /// the bend onto the deck, where the way turns too tightly to follow, so it stays clear of what stands at the
+    /// deck's end; from late in the way it swings round behind the ball, to look down the track again
+    /// <see cref="ViewSettleSeconds"/> after the ball arrives.
+    /// </summary>
+    public static float ViewHeadingDegrees(Vector3 from, Vector3 to, float seconds)
+    {
+        const int samples = 32;
+        float walk = Seconds(from, to), t = Math.Clamp(seconds / walk, 0, 1), held = 0;
+        for (int i = 0; i <= samples; i++)
+        {
+            float u = t * i / samples;
+            float heading = HeadingDegrees(from, to, u) * SmoothStep(0, TurnInUntil, u);
+            if (MathF.Abs(heading) > MathF.Abs(held)) held = heading;
+        }
+        return held * (1 - SmoothStep(TurnBackFrom * walk, walk + ViewSettleSeconds, seconds));
+    }
+
+    /// <summary>The share of the way over which the view turns into the way's heading, and from which it turns back.</summary>
+    const float TurnInUntil = 0.35f, TurnBackFrom = 0.8f;
+
+    static float SmoothStep(float from, float to, float x)
+    {
+        float s = Math.Clamp((x - from) / (to - from), 0, 1);
+        return s * s * (3 - 2 * s);
+    }
+
     /// <summary>The curve's length, measured along it.</summary>
     public static float Length(Vector3 from, Vector3 to)
     {
