@@ -74,11 +74,17 @@ static class Measurements
         return figures;
     }
 
-    /// <summary>The game step of a steered run with a full crowd, after a level played to warm up.</summary>
+    /// <summary>
+    /// The game step of a steered run with a full crowd, after a level played to warm up. The level is played at
+    /// the game's own pace, so that the run is measured with the code the runtime has optimised by then, as a
+    /// player's game runs it; the run's steps then follow one another as fast as the machine allows.
+    /// </summary>
     static Dictionary<string, object> SteppedRun()
     {
         using var play = new Play(Run(window: false));
+        play.Game.RealPace = true;
         play.Player.Play(1);
+        play.Game.RealPace = false;
         play.StartRun();
         return play.Steer(SteeredSeconds);
     }

@@ -9,7 +9,7 @@ namespace Fandrel.Playtest.Running;
 
 /// <summary>
 /// The real game as a script plays it: headless, where nothing is drawn and the clock moves 1/60 s a step as fast
-/// as the machine allows, or in a window on the real clock. The pointer is the script's, given in fractions of
+/// as the machine allows (or, when asked, no faster than the real clock), or in a window on the real clock. The pointer is the script's, given in fractions of
 /// the screen and landing on the letterboxed canvas as a player's touch would.
 /// </summary>
 public sealed class GameSession : IGame
@@ -21,6 +21,8 @@ public sealed class GameSession : IGame
     readonly Action<Engine>? registerScenes;
     Vector2 pointer = new(PlatformInfo.CanvasWidth / 2f, PlatformInfo.CanvasHeight / 2f);
     bool quit;
+    // When the next step is due on the real clock, at real pace.
+    long nextStepDue;
 
     /// <summary>Prepares the run that <paramref name="plan"/> describes; <paramref name="registerScenes"/> stands in for the game's scenes.</summary>
     public GameSession(LaunchPlan plan, Action<Engine>? registerScenes = null)
@@ -80,12 +82,28 @@ public sealed class GameSession : IGame
     /// <inheritdoc/>
     public void Step()
     {
+        if (RealPace && host is HeadlessPlayHost) AwaitStepDue();
         var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
         var pausedBefore = GC.GetTotalPauseDuration();
         var started = Stopwatch.GetTimestamp();
         host.Step();
         stats.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocatedBefore,
             (GC.GetTotalPauseDuration() - pausedBefore).TotalMilliseconds);
+    }
+
+    /// <inheritdoc/>
+    public bool RealPace { get; set; }
+
+    /// <summary>Waits until the real clock calls for the next step; a step that came late does not hurry the ones after it.</summary>
+    void AwaitStepDue()
+    {
+        long now = Stopwatch.GetTimestamp();
+        long interval = (long)(Stopwatch.Frequency * Engine.StepSeconds);
+        // The wait stands where a player's game waits for the display, between two steps: it stalls no frame.
+#pragma warning disable RS0030
+        if (nextStepDue > now) Thread.Sleep(Stopwatch.GetElapsedTime(now, nextStepDue));
+#pragma warning restore RS0030
+        nextStepDue = Math.Max(nextStepDue, now) + interval;
     }
 
     /// <inheritdoc/>

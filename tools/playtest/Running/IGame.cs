@@ -15,6 +15,12 @@ public interface IGame : IDisposable
     /// <summary>Runs the game on by one frame.</summary>
     void Step();
 
+    /// <summary>
+    /// Whether a headless game takes its steps no faster than the real clock calls for them, 60 a second, as a
+    /// player's game does; off, steps follow one another as fast as the machine allows. A window is always on the real clock.
+    /// </summary>
+    bool RealPace { get; set; }
+
     /// <summary>The texts a player can see, in draw order.</summary>
     IReadOnlyList<string> VisibleTexts();
 
