@@ -1,3 +1,5 @@
+using Fandrel.Game;
+
 namespace Fandrel.Tests.Events;
 
 /// <summary>The launch events' final shot, played through the pointer: where the aim stood at the tap decides it.</summary>
@@ -21,5 +23,33 @@ public sealed class ShotGoalTests
         scene.KickWhenAimed(degrees: 1.5f, offset: aim);
         Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), "the shot was never decided");
         Assert.Equal(wins, scene.Manager.isWin);
+    }
+
+    [Theory]
+    [InlineData(1, 0.75f)]
+    [InlineData(2, 0.75f)]
+    [InlineData(2, -0.75f)]
+    [InlineData(3, 0.75f)]
+    public void A_ball_steered_to_a_side_of_the_track_before_the_finish_still_scores_when_aimed_straight(int eventIndex, float side)
+    {
+        using var scene = new StageScene(eventIndex, videos: true, extraCents: 100_000, prefs: [("lighthouse_tutorial_played", 1)]);
+        scene.Start();
+        Assert.True(scene.RunUntil(() =>
+        {
+            if (scene.Ball.finishing || scene.Ball.Failed) return true;
+            var x = scene.Ball.Transform.LocalPosition.X;
+            scene.Host.Move(Platform.Input.PointerPosition + new System.Numerics.Vector2(Math.Clamp((side - x) * 120f, -40f, 40f), 0));
+            return false;
+        }, 60), "the ball never reached the finish");
+        Assert.True(scene.Ball.finishing && !scene.Ball.Failed, "the ball never reached the shot");
+        Assert.Equal(side, scene.Ball.Transform.LocalPosition.X, 2);
+        scene.Lift();
+        scene.KickWhenAimed(degrees: 1.5f);
+        // The body that flies stands right under the ball that the player sees at its shoot position.
+        var carrier = Launcher.Instance!.Transform.Position;
+        var ball = scene.Ball.ball!.Position;
+        Assert.Equal(ball.X, carrier.X, 2);
+        Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), "the shot was never decided");
+        Assert.True(scene.Manager.isWin, "a straight shot missed because the ball had been steered aside before the finish");
     }
 }
