@@ -38,7 +38,7 @@ public static class PlinkoBoard
     static readonly Color[] SlotColors = [Palette.Blue, Palette.Green, Palette.Red, Palette.Green, Palette.Blue];
 
     static readonly PhysicsMaterial PinPhysics = new() { Friction = 0f, Bounciness = 0.35f };
-    static readonly PhysicsMaterial SlidePhysics = new() { Friction = 0f, Bounciness = 0f };
+    static readonly PhysicsMaterial SlidePhysics = new() { Friction = 0.3f, Bounciness = 0f };
 
     /// <summary>Builds the board under <paramref name="parent"/> at <paramref name="localPosition"/>.</summary>
     public static PlinkoController Build(Transform parent, Vector3 localPosition)

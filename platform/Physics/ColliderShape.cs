@@ -222,6 +222,32 @@ sealed class ColliderShape : RigidBodyShape
         };
     }
 
+    /// <summary>
+    /// The least of <see cref="HalfWidth"/> over the world directions square to <paramref name="normal"/>, of unit
+    /// length: how far the solid reaches ahead at the least when it moves and turns only in that plane. The solid's
+    /// outline seen along the normal is narrowest square to one of its own axes as seen.
+    /// </summary>
+    public float HalfWidthWithin(in JQuaternion orientation, in JVector normal)
+    {
+        if (kind == ShapeKind.Sphere) return half.X;
+        var turn = JMatrix.CreateFromQuaternion(orientation);
+        var axes = rotated ? turn * rotation : turn;
+        float least = float.PositiveInfinity;
+        for (int i = 0; i < 3; i++)
+        {
+            var axis = i switch
+            {
+                0 => new JVector(axes.M11, axes.M21, axes.M31),
+                1 => new JVector(axes.M12, axes.M22, axes.M32),
+                _ => new JVector(axes.M13, axes.M23, axes.M33),
+            };
+            var across = JVector.Cross(normal, axis);
+            float length = across.Length();
+            if (length > 1e-4f) least = MathF.Min(least, HalfWidth(orientation, across * (1 / length)));
+        }
+        return float.IsPositiveInfinity(least) ? Thickness : least;
+    }
+
     public override void CalculateMassInertia(out JSymmetricMatrix inertia, out JVector com, out float mass)
     {
         // Solid of unit density, approximated by its bounding box except for the sphere.

@@ -202,6 +202,7 @@ public sealed partial class PhysicsWorld
             {
                 rb.massDirty = false;
                 if (!rb.IsKinematic) body.SetMassInertia(rb.Mass);
+                SetRestingSpin(rb, body);
             }
             if (rb.materialDirty)
             {
@@ -220,7 +221,8 @@ public sealed partial class PhysicsWorld
     /// (a pair is swept from <see cref="SweptClosingSpeed"/> on, which takes one of its bodies moving at half that)
     /// and goes at least half its own width along its path in a step. A body that goes less than its width ends
     /// each step overlapping anything it crossed, which the step's contacts then catch. Coins tumbling down a board
-    /// or piled in a slot so skip a search each step that could only confirm their contacts.
+    /// or piled in a slot so skip a search each step that could only confirm their contacts; a coin held face-on
+    /// to the board, moving and turning only within it, is as wide as its face, not as thin as its edge.
     /// </summary>
     static void ChooseSweeping(Rigidbody rb, JBody body, float seconds)
     {
@@ -232,6 +234,7 @@ public sealed partial class PhysicsWorld
             var orientation = body.Orientation;
             float linear = velocity.Length(), spin = body.AngularVelocity.Length();
             float reach = -1, width = float.PositiveInfinity;
+            bool flat = rb.MovesInPlane(out var normal);
             var colliders = rb.colliders;
             for (int i = 0; i < colliders.Count; i++)
             {
@@ -239,8 +242,10 @@ public sealed partial class PhysicsWorld
                 shape.CalculateBoundingBox(orientation, body.Position, out var box);
                 float shapeReach = JVector.Max(JVector.Abs(box.Min - body.Position), JVector.Abs(box.Max - body.Position)).Length();
                 reach = MathF.Max(reach, shapeReach);
-                // Where the spin moves its points faster than the body moves, any side may lead: the thinnest counts.
-                width = MathF.Min(width, linear > shapeReach * spin ? shape.HalfWidth(orientation, velocity * (1 / linear)) : shape.Thickness);
+                // Where the spin moves its points faster than the body moves, any side may lead: the thinnest counts,
+                // of those that face along the plane when the body keeps to one.
+                width = MathF.Min(width, linear > shapeReach * spin ? shape.HalfWidth(orientation, velocity * (1 / linear))
+                    : flat ? shape.HalfWidthWithin(orientation, normal) : shape.Thickness);
             }
             // Triggers never push, so a body without a solid collider has nothing to sweep.
             if (reach >= 0)
@@ -252,6 +257,30 @@ public sealed partial class PhysicsWorld
         }
         if (body.EnableCcd != sweep) body.EnableCcd = sweep;
     }
+
+    /// <summary>
+    /// Lets a body come to rest once none of its points moves faster than <see cref="RestingSpeed"/>: a small body
+    /// may still spin at a rate that would move a large one's rim faster. Bodies a metre or more across keep the
+    /// simulation's own rate.
+    /// </summary>
+    static void SetRestingSpin(Rigidbody rb, JBody body)
+    {
+        float reach = MinRestingReach;
+        var colliders = rb.colliders;
+        for (int i = 0; i < colliders.Count; i++)
+        {
+            if (colliders[i].IsTrigger || colliders[i].shape is not { } shape) continue;
+            shape.CalculateBoundingBox(JQuaternion.Identity, JVector.Zero, out var box);
+            reach = MathF.Max(reach, JVector.Max(JVector.Abs(box.Min), JVector.Abs(box.Max)).Length());
+        }
+        body.DeactivationThreshold = (RestingSpeed / MathF.Min(reach, 1), RestingSpeed);
+    }
+
+    /// <summary>How fast the points of a body coming to rest may still move, in metres per second.</summary>
+    const float RestingSpeed = 0.316f;
+
+    /// <summary>The smallest reach a body's resting spin is reckoned from, so that no body sleeps while it spins fast.</summary>
+    const float MinRestingReach = 0.05f;
 
     static PhysicsMaterial? BodyMaterial(Rigidbody rb)
     {
@@ -289,6 +318,7 @@ public sealed partial class PhysicsWorld
                 rb.jumped = true;
             }
             rb.writtenVersion = t.Version;
+            rb.woken = true;
         }
         else if (rb.IsKinematic)
         {
@@ -299,10 +329,34 @@ public sealed partial class PhysicsWorld
         {
             if (rb.force != Vector3.Zero || rb.acceleration != Vector3.Zero)
                 body.Velocity += ((rb.force / rb.Mass + rb.acceleration) * seconds).ToJ();
+            if (rb.pull != rb.heldPull)
+            {
+                rb.heldPull = rb.pull;
+                rb.WakeUp();
+            }
+            if (rb.pull != Vector3.Zero && (body.IsActive || rb.woken)) Pull(body, rb.pull * seconds);
             if (rb.torque != Vector3.Zero || rb.angularAcceleration != Vector3.Zero)
                 body.AngularVelocity += ((rb.TurnFor(rb.torque) + rb.angularAcceleration) * seconds).ToJ();
         }
-        if (seconds > 0) rb.force = rb.acceleration = rb.torque = rb.angularAcceleration = Vector3.Zero;
+        if (seconds > 0)
+        {
+            rb.force = rb.acceleration = rb.torque = rb.angularAcceleration = rb.pull = Vector3.Zero;
+            rb.woken = false;
+        }
+    }
+
+    /// <summary>
+    /// Adds a body's own gravity to its velocity as the simulation adds the world's: setting the velocity would
+    /// count as a push that keeps the body awake, so that a coin resting under its own gravity could never sleep.
+    /// Only a body awake in this step, or woken for it, is pulled; the axes it may not move along keep no speed.
+    /// </summary>
+    static void Pull(JBody body, Vector3 change)
+    {
+        var allowed = body.AllowedMotion;
+        if ((allowed & MotionAxes.LinearX) == 0) change.X = 0;
+        if ((allowed & MotionAxes.LinearY) == 0) change.Y = 0;
+        if ((allowed & MotionAxes.LinearZ) == 0) change.Z = 0;
+        body.Data.Velocity += change.ToJ();
     }
 
     /// <summary>The angular velocity that turns <paramref name="from"/> into <paramref name="to"/> over <paramref name="seconds"/>.</summary>

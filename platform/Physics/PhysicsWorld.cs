@@ -71,11 +71,21 @@ public sealed partial class PhysicsWorld : IPhysicsStage
 
     internal LayerTable LayerSettings { get; } = new();
 
-    /// <summary>The acceleration every body that uses gravity falls with, in world units per second squared.</summary>
+    /// <summary>
+    /// The acceleration every body that uses gravity falls with, in world units per second squared. A change wakes
+    /// the sleeping bodies it pulls, which would otherwise stay where they came to rest under the old one.
+    /// </summary>
     public Vector3 Gravity
     {
         get => world.Gravity.ToN();
-        set => world.Gravity = value.ToJ();
+        set
+        {
+            var gravity = value.ToJ();
+            if (gravity == world.Gravity) return;
+            world.Gravity = gravity;
+            for (int i = 0; i < bodies.Count; i++)
+                if (bodies[i] is { IsKinematic: false, UseGravity: true } rb) rb.WakeUp();
+        }
     }
 
     /// <summary>Colliders taking part now.</summary>
@@ -185,7 +195,7 @@ public sealed partial class PhysicsWorld : IPhysicsStage
             rb.massDirty = true;
         }
         body.AllowedMotion = rb.AllowedMotion;
-        body.SetActivationState(true);
+        rb.WakeUp();
     }
 
     /// <summary>

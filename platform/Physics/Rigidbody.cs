@@ -30,6 +30,9 @@ public sealed class Rigidbody : Component
     internal Vector3 acceleration;
     internal Vector3 torque;
     internal Vector3 angularAcceleration;
+    // Its own gravity added for the next step and the one of the step before; whether it was woken or pushed since.
+    internal Vector3 pull, heldPull;
+    internal bool woken;
     internal int writtenVersion = int.MinValue;
     internal Vector3 previousPosition, currentPosition;
     internal Quaternion previousRotation = Quaternion.Identity, currentRotation = Quaternion.Identity;
@@ -97,7 +100,9 @@ public sealed class Rigidbody : Component
         set
         {
             velocity = value;
-            if (body is not null && !isKinematic) body.Velocity = value.ToJ();
+            if (body is null || isKinematic) return;
+            body.Velocity = value.ToJ();
+            if (value != Vector3.Zero) woken = true;
         }
     }
 
@@ -127,7 +132,9 @@ public sealed class Rigidbody : Component
         set
         {
             angularVelocity = value;
-            if (body is not null && !isKinematic) body.AngularVelocity = value.ToJ();
+            if (body is null || isKinematic) return;
+            body.AngularVelocity = value.ToJ();
+            if (value != Vector3.Zero) woken = true;
         }
     }
 
@@ -148,7 +155,17 @@ public sealed class Rigidbody : Component
             case ForceMode.Impulse: Velocity += vector / mass; break;
             default: Velocity += vector; break;
         }
-        body?.SetActivationState(true);
+        WakeUp();
+    }
+
+    /// <summary>
+    /// Accelerates a dynamic body over the next physics step as gravity does, whatever its mass. Unlike a force, it
+    /// lets a body come to rest and sleep under it: a sleeping body is not moved by the same pull as the step before
+    /// until a contact or a push wakes it, and a pull that differs from it wakes the body. A kinematic body ignores it.
+    /// </summary>
+    public void AddGravity(Vector3 acceleration)
+    {
+        if (!isKinematic) pull += acceleration;
     }
 
     /// <summary>Turns a dynamic body about the world axes; see <see cref="ForceMode"/>, read for a torque. A kinematic body ignores it.</summary>
@@ -162,18 +179,15 @@ public sealed class Rigidbody : Component
             case ForceMode.Impulse: AngularVelocity += TurnFor(vector); break;
             default: AngularVelocity += vector; break;
         }
-        body?.SetActivationState(true);
+        WakeUp();
     }
 
     /// <summary>The change of spin that an angular impulse gives this body, from its inertia about its axes.</summary>
     internal Vector3 TurnFor(Vector3 angularImpulse)
     {
         if (body is null) return angularImpulse / mass;
-        if (massDirty && !isKinematic)
-        {
-            body.SetMassInertia(mass);
-            massDirty = false;
-        }
+        // The step that follows still takes the new mass in whole (see PhysicsWorld.Sync).
+        if (massDirty && !isKinematic) body.SetMassInertia(mass);
         var orientation = body.Orientation;
         var local = Jitter2.LinearMath.JVector.ConjugatedTransform(angularImpulse.ToJ(), orientation);
         var inverse = body.InverseInertia;
@@ -182,7 +196,25 @@ public sealed class Rigidbody : Component
     }
 
     /// <summary>Wakes a sleeping body.</summary>
-    public void WakeUp() => body?.SetActivationState(true);
+    public void WakeUp()
+    {
+        if (body is null) return;
+        body.SetActivationState(true);
+        woken = true;
+    }
+
+    /// <summary>Whether the body may move and turn only within a plane square to a world axis, and that axis.</summary>
+    internal bool MovesInPlane(out Jitter2.LinearMath.JVector normal)
+    {
+        const BodyConstraints AcrossX = BodyConstraints.FreezePositionX | BodyConstraints.FreezeRotationY | BodyConstraints.FreezeRotationZ;
+        const BodyConstraints AcrossY = BodyConstraints.FreezePositionY | BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationZ;
+        const BodyConstraints AcrossZ = BodyConstraints.FreezePositionZ | BodyConstraints.FreezeRotationX | BodyConstraints.FreezeRotationY;
+        normal = (constraints & AcrossZ) == AcrossZ ? Jitter2.LinearMath.JVector.UnitZ
+            : (constraints & AcrossX) == AcrossX ? Jitter2.LinearMath.JVector.UnitX
+            : (constraints & AcrossY) == AcrossY ? Jitter2.LinearMath.JVector.UnitY
+            : default;
+        return normal != default;
+    }
 
     internal MotionAxes AllowedMotion
     {

@@ -26,6 +26,6 @@ public sealed class CustomGravity : Behaviour
 
     protected override void OnPhysicsStep()
     {
-        if (UseGravity && m_rb is not null) m_rb.AddForce(Vector3.UnitY * (globalGravity * gravityScale), ForceMode.Acceleration);
+        if (UseGravity && m_rb is not null) m_rb.AddGravity(Vector3.UnitY * (globalGravity * gravityScale));
     }
 }

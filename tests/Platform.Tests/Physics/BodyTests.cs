@@ -234,6 +234,55 @@ public sealed class BodyTests
         Assert.Equal(-20, ball.Get<Rigidbody>()!.Velocity.Y, 0);
     }
 
+    public enum Disturbance { Hit, FloorGone, FloorLowered, OwnGravityTurned, WorldGravityTurned }
+
+    /// <summary>
+    /// A coin lying on the ground under a pull of its own, as the plinko coins fall, comes to rest and sleeps; and
+    /// it wakes and moves again when something lands on it, when the ground under it goes or moves, and when the
+    /// pull on it changes.
+    /// </summary>
+    [Theory]
+    [InlineData(Disturbance.Hit)]
+    [InlineData(Disturbance.FloorGone)]
+    [InlineData(Disturbance.FloorLowered)]
+    [InlineData(Disturbance.OwnGravityTurned)]
+    [InlineData(Disturbance.WorldGravityTurned)]
+    public void A_coin_resting_under_its_own_pull_sleeps_and_wakes_when_disturbed(Disturbance disturbance)
+    {
+        using var world = new TestWorld();
+        var ground = Build.Box("ground", new Vector3(0, -0.5f, 0), new Vector3(4, 1, 4));
+        var coin = new SceneObject("coin");
+        coin.Transform.Position = new Vector3(0, 0.3f, 0);
+        coin.Transform.Rotation = Quaternion.CreateFromYawPitchRoll(0.3f, 0.2f, 0.1f);
+        bool worldPull = disturbance == Disturbance.WorldGravityTurned;
+        var body = coin.Add(new Rigidbody { UseGravity = worldPull });
+        coin.Add(new BoxCollider { Size = new Vector3(0.3f, 0.06f, 0.3f) });
+        var pull = new Vector3(0, -9.81f * 0.75f, 0);
+        if (!worldPull) coin.Add(new Hooks { Physics = _ => body.AddGravity(pull) });
+
+        Assert.True(world.Until(() => body.IsSleeping, 5), "the coin comes to rest and sleeps");
+        var rest = coin.Transform.Position;
+        world.PhysicsSteps(20);
+        Assert.Equal(rest, coin.Transform.Position);
+
+        switch (disturbance)
+        {
+            case Disturbance.Hit:
+                var ball = Build.Ball("ball", rest + new Vector3(-1, 0, 0), 0.1f).Get<Rigidbody>()!;
+                ball.UseGravity = false;
+                ball.Velocity = new Vector3(3, 0, 0);
+                break;
+            case Disturbance.FloorGone: ground.SetActive(false); break;
+            case Disturbance.FloorLowered: ground.Transform.Position -= new Vector3(0, 1, 0); break;
+            case Disturbance.OwnGravityTurned: pull = new Vector3(3, 0, 0); break;
+            default: Fandrel.Platform.Physics.Physics.Gravity = new Vector3(3, 0, 0); break;
+        }
+        Assert.True(world.Until(() => Vector3.Distance(coin.Transform.Position, rest) > 0.02f, 2),
+            $"the coin stays asleep at {coin.Transform.Position}");
+        if (disturbance is Disturbance.FloorGone or Disturbance.FloorLowered) Assert.True(coin.Transform.Position.Y < rest.Y);
+        if (disturbance is Disturbance.Hit or Disturbance.OwnGravityTurned or Disturbance.WorldGravityTurned) Assert.True(coin.Transform.Position.X > rest.X);
+    }
+
     [Fact]
     public void Between_steps_a_falling_body_is_drawn_between_its_last_two_poses()
     {
