@@ -111,7 +111,12 @@ static class Measurements
         return play.Figures();
     }
 
-    /// <summary>The game step while the plinko board holds its 70 coins.</summary>
+    /// <summary>
+    /// The game step while the plinko board holds its 70 coins. From the press that drops them on, the game runs at
+    /// its own pace, as a player's does: the coins reach the pins and the slots only as the measurement starts, so
+    /// the code that simulates them is measured as the runtime has optimised it by then in a player's game, not as
+    /// first quickly compiled.
+    /// </summary>
     static Dictionary<string, object> Plinko()
     {
         using var play = new Play(Run(window: false, ending: PlinkoEnding));
@@ -120,6 +125,7 @@ static class Measurements
         bool onBoard() => game.VisibleTexts().Any(t => t.Contains(PlinkoHint, StringComparison.OrdinalIgnoreCase));
         play.SteerUntil(() => onBoard() || play.Player.RunEnded());
         if (!onBoard()) throw new StepFailed("the run did not end on the plinko board");
+        game.RealPace = true;
         game.Press(0.5f, 0.5f);
         play.Wait(PlinkoFillSeconds);
         game.TakeStats();
