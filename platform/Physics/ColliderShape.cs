@@ -155,17 +155,18 @@ sealed class ColliderShape : RigidBodyShape
         var ea = half;
         var eb = other.half;
         // The other box's axes in this box's frame, and the way between the centres.
+        Span<JVector> axesA = [Column(a, 0), Column(a, 1), Column(a, 2)], axesB = [Column(b, 0), Column(b, 1), Column(b, 2)];
         Span<float> r = stackalloc float[9], abs = stackalloc float[9];
         for (int i = 0; i < 3; i++)
             for (int j = 0; j < 3; j++)
             {
-                float d = JVector.Dot(Column(a, i), Column(b, j));
+                float d = JVector.Dot(axesA[i], axesB[j]);
                 r[i * 3 + j] = d;
                 // A little more, so that edges that run nearly parallel do not show a separation that is not there.
                 abs[i * 3 + j] = MathF.Abs(d) + ParallelSlack;
             }
         var between = cb - ca;
-        Span<float> t = [JVector.Dot(between, Column(a, 0)), JVector.Dot(between, Column(a, 1)), JVector.Dot(between, Column(a, 2))];
+        Span<float> t = [JVector.Dot(between, axesA[0]), JVector.Dot(between, axesA[1]), JVector.Dot(between, axesA[2])];
         Span<float> e = [ea.X, ea.Y, ea.Z], f = [eb.X, eb.Y, eb.Z];
         for (int i = 0; i < 3; i++)
             if (MathF.Abs(t[i]) > e[i] + f[0] * abs[i * 3] + f[1] * abs[i * 3 + 1] + f[2] * abs[i * 3 + 2]) return false;
