@@ -24,7 +24,7 @@ public static class GameStart
 
     /// <summary>
     /// Connects the platform's services to <paramref name="engine"/>, installs the stand-ins with the remote values
-    /// and request recording that <paramref name="launch"/> asks for, registers the scenes (the game's, or those
+    /// and request recording that <paramref name="launch"/> asks for, has the engine collect after each scene load, registers the scenes (the game's, or those
     /// of <paramref name="registerScenes"/>), and asks for the loader scene, which loads at the end of the next
     /// step. Throws a <see cref="LaunchException"/> when there is no loader scene.
     /// </summary>
@@ -32,6 +32,7 @@ public static class GameStart
     {
         ArgumentNullException.ThrowIfNull(launch);
         EngineServices.Attach(engine);
+        engine.CollectsAfterLoads = true;
         var world = OutsideWorld.Install(engine, new Content.Screens.Outside.OutsidePresenter(engine.Host.Links), serveShippedRemoteConfig: false);
         world.Servers.RemoteValues = launch.ServedRemoteValues;
         world.Servers.Recording = launch.RecordRequests;

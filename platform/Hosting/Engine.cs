@@ -8,7 +8,7 @@ namespace Fandrel.Platform;
 /// A game step runs, in order: input; work posted to the main thread; pending start hooks; physics steps (each
 /// with its own hooks, routines and tweens, then the simulation and its contacts); pointer dispatch; frame hooks;
 /// routines and delayed calls; tweens; late hooks and cameras; end-of-frame routines; destruction; a requested
-/// scene load; saving changed preferences.
+/// scene load; saving changed preferences; in the step after a load, when the host asks for it, a full collection.
 /// </remarks>
 public sealed partial class Engine
 {
@@ -31,6 +31,7 @@ public sealed partial class Engine
     double stepAccumulator;
     double physicsAccumulator;
     readonly List<Exception> faults = [];
+    bool collectAtStepEnd;
 
     /// <summary>Creates an engine on <paramref name="host"/> and makes it <see cref="Current"/>.</summary>
     /// <param name="host">The window or headless host.</param>
@@ -75,6 +76,13 @@ public sealed partial class Engine
 
     /// <summary>Virtual cameras and the pose of the main camera the renderer draws from.</summary>
     public CameraDirector Cameras { get; }
+
+    /// <summary>
+    /// Whether the step after a scene load ends with a full compacting collection, once the new scene's objects
+    /// have started: the old scene and the garbage of building the new one are let go at once and their memory
+    /// handed back, at a moment the player waits anyway, instead of lingering until the heap is full.
+    /// </summary>
+    public bool CollectsAfterLoads { get; set; }
 
     /// <summary>Runs work posted to the main thread; set by the dispatch service.</summary>
     public IFrameStage? PostedWork { get; set; }
@@ -137,10 +145,16 @@ public sealed partial class Engine
         Cameras.Update(CameraUpdate.LateFrame);
         routines.Resume(RoutinePhase.EndOfFrame);
         RunDestruction();
-        Scenes.PerformRequestedLoad();
+        bool loaded = Scenes.PerformRequestedLoad();
         RunStage(Saving);
         if (!Host.Audio.Pulls) Mixer.Advance(StepSeconds);
         clock.EndStep();
+        if (collectAtStepEnd)
+        {
+            collectAtStepEnd = false;
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        }
+        collectAtStepEnd = loaded && CollectsAfterLoads;
     }
 
     /// <summary>Real seconds since the engine was created, from the host's clock.</summary>

@@ -73,9 +73,10 @@ public sealed class SceneDirector
         kept.roots.Add(root);
     }
 
-    internal void PerformRequestedLoad()
+    /// <summary>Performs the load asked for, if any; returns whether a scene was loaded.</summary>
+    internal bool PerformRequestedLoad()
     {
-        if (requested is not { } next) return;
+        if (requested is not { } next) return false;
         requested = null;
         var old = Active;
         while (old.roots.Count > 0) old.roots[0].DestroyNow();
@@ -97,6 +98,7 @@ public sealed class SceneDirector
             engine.EndDeferral();
         }
         Loaded?.Invoke(scene);
+        return true;
     }
 
     /// <summary>The roots of the loaded scene, then those kept across loads; walking them allocates nothing.</summary>

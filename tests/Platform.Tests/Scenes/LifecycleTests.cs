@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Fandrel.Platform;
 
 namespace Fandrel.Tests;
@@ -266,6 +267,31 @@ public class LifecycleTests
         Assert.Equal(["fresh.Create", "fresh.Enable"], journal.Where(j => j.StartsWith("fresh")));
         Assert.NotNull(SceneObject.Find("keeper"));
         Assert.Null(SceneObject.Find("old"));
+    }
+
+    [Fact]
+    public void With_collections_after_loads_the_old_scene_and_the_new_scenes_start_garbage_are_let_go_in_the_step_after_the_load()
+    {
+        using var world = new TestWorld();
+        world.Engine.CollectsAfterLoads = true;
+        WeakReference? old = null, startGarbage = null;
+        world.Load("first", _ => old = HeldBy(new SceneObject("old")));
+        world.Frames();
+        world.Engine.Scenes.Register("next", 1, _ => new SceneObject("fresh").Add(new Hooks { Start = _ => startGarbage = new WeakReference(new byte[1 << 16]) }));
+        Scenes.Load(1);
+        world.Frames();
+        Assert.Null(startGarbage);
+        world.Frames();
+        Assert.False(old!.IsAlive);
+        Assert.False(startGarbage!.IsAlive);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static WeakReference HeldBy(SceneObject owner)
+    {
+        var payload = new byte[1 << 16];
+        owner.Add(new Hooks { Destroyed = _ => GC.KeepAlive(payload) });
+        return new WeakReference(payload);
     }
 
     [Fact]
