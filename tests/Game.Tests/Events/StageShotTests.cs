@@ -177,6 +177,23 @@ public sealed class StageShotTests
         Assert.Null(scene.Manager.currentEventLevelScript!.shootCvc!.Owner.Get<ShootingCamera>());
     }
 
+    [Fact]
+    public void The_steering_hint_over_a_launched_ball_goes_when_the_failed_screen_opens()
+    {
+        using var scene = new StageScene(eventIndex: 1);
+        scene.Start();
+        scene.Run(scene.Better);
+        scene.Lift();
+        scene.KickWhenAimed();
+        var hint = SceneObject.Find("levelEndTutorial")!.Transform;
+        Assert.True(scene.RunUntil(() => hint.LocalScale.X > 0.9f, 2), "the hint shows as the ball flies");
+        scene.Manager.Decide(false);
+        Assert.True(scene.RunUntil(() => StageScene.Pressable("btnRetry"), 5), "the failed screen opens");
+        Assert.Equal(0, hint.LocalScale.X);
+        scene.Step(240);
+        Assert.Equal(0, hint.LocalScale.X);
+    }
+
     [Theory]
     [InlineData(0, 1f)]
     [InlineData(3, 0.3f)]

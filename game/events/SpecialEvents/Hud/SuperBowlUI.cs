@@ -93,6 +93,7 @@ public sealed class SuperBowlUI : ModeScreen<SuperBowlUI>
 
     public void ShowLevelCompleted()
     {
+        if (ShootHandler.instance.Exists()) ShootHandler.instance.HideLevelEndTutorial();
         if (levelCompletedScreen is not null)
         {
             levelCompletedScreen.Owner.Show();
@@ -105,7 +106,11 @@ public sealed class SuperBowlUI : ModeScreen<SuperBowlUI>
         }
     }
 
-    public void ShowLevelFailed() => Open(levelFailedScreen);
+    public void ShowLevelFailed()
+    {
+        if (ShootHandler.instance.Exists()) ShootHandler.instance.HideLevelEndTutorial();
+        Open(levelFailedScreen);
+    }
 
     /// <summary>Leaves after a completion: after the event's last stage the skin is handed out first.</summary>
     public void LoadLevel(float delay)

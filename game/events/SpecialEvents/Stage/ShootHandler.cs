@@ -199,6 +199,14 @@ public sealed partial class ShootHandler : Behaviour
         Invoke(MissWhenUndecided, ShotDecisionSeconds);
     }
 
+    /// <summary>An end screen opens: the steering hint shown over the flying ball goes at once.</summary>
+    public void HideLevelEndTutorial()
+    {
+        if (_levelEndTutorial is not { } hint) return;
+        hint.KillTweens();
+        hint.LocalScale = Vector3.Zero;
+    }
+
     // At the path's end the ball flies on under its own weight.
     void DropKickedBall()
     {
