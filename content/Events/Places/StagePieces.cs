@@ -218,7 +218,7 @@ public static class StagePieces
         return o;
     });
 
-    const float CrossingStep = 0.45f;
+    const float CrossingStep = 0.45f, CrossingLift = 0.006f;
 
     // The walk's edges where the ball's way is at t, left and right of its heading.
     static (Vector3 Left, Vector3 Right) Across(Vector3 from, Vector3 to, float t)
@@ -226,7 +226,9 @@ public static class StagePieces
         const float dt = 0.01f;
         var ahead = ShootApproach.Point(from, to, MathF.Min(1, t + dt)) - ShootApproach.Point(from, to, MathF.Max(0, t - dt));
         var side = Vector3.Normalize(new Vector3(ahead.Z, 0, -ahead.X)) * HalfWidth;
-        var p = ShootApproach.Point(from, to, t);
+        // A hair over the boards it starts and ends on, so where it lies over them it is drawn cleanly, and under
+        // the finish line's band.
+        var p = ShootApproach.Point(from, to, t) + new Vector3(0, CrossingLift, 0);
         return (p - side, p + side);
     }
 
