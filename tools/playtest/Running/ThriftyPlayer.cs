@@ -85,7 +85,11 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap, b
                 limit = game.Seconds + LevelLimitSeconds;
                 WaitWhile(PlainReward);
             }
-            else if (newcomer && Has(controls, Retry) && Has(controls, NoRetry) && attempt > 0) tap(NoRetry);
+            else if (newcomer && Has(controls, Retry) && attempt > 0 && LetGo())
+            {
+                // The stage or offered level let go pays nothing: the next reward is the level's own again.
+                offered = false;
+            }
             else if (Has(controls, Retry))
             {
                 attempt++;
@@ -112,6 +116,20 @@ sealed class ThriftyPlayer(IGame game, Action checkFaults, Action<string> tap, b
             else if (game.VisibleTexts().Any(t => t.Contains(PlinkoHint, StringComparison.OrdinalIgnoreCase))) HoldForPlinko();
             else Idle();
         }
+    }
+
+    /// <summary>
+    /// Lets a stage go that was retried once: its no-thanks grows in a while after its retry, so it is waited for;
+    /// true when it was taken. A failed screen without one is left to the retry.
+    /// </summary>
+    bool LetGo()
+    {
+        WaitFor(NoRetry);
+        if (!Has(game.PressableControls(), NoRetry)) return false;
+        tap(NoRetry);
+        WaitWhile(NoRetry);
+        attempt = 0;
+        return true;
     }
 
     /// <summary>Tries at the level being played: a retry plays it another way.</summary>
