@@ -34,8 +34,9 @@ public static class SpecialEventScreen
     const float TapToStartY = 230f, TutorialY = 1010f, TapToStartWidth = 600f, TapToStartHeight = 172f;
     const float StarRowY = -230f, StarSize = 120f, StarGap = 14f;
     const int StarCount = 5;
-    // The prompt sits just over the aim gauge, clear of the price standing over the ball.
-    const float PromptY = 860f, InfoY = 380f, AimHintY = 760f, PromptWidth = 600f;
+    // The prompt sits just over the aim gauge, clear of the price standing over the ball; the steering hint stands
+    // low, under the ball as it flies up at the goal.
+    const float PromptY = 860f, InfoY = 380f, AimHintY = 170f, PromptWidth = 600f;
     const float CurtainParkX = -3000f;
 
     /// <summary>Builds the screen; <paramref name="retry"/> is the failed screen's retry. The caption shows the stage's name once it starts.</summary>

@@ -3,6 +3,7 @@ using Fandrel.Game;
 using Fandrel.Platform;
 using Fandrel.Platform.Physics;
 using Fandrel.Platform.Rendering;
+using Fandrel.Platform.UI;
 using Fandrel.Tests.Core;
 
 namespace Fandrel.Tests.Events;
@@ -193,6 +194,32 @@ public sealed class StageShotTests
         scene.Step(240);
         Assert.Equal(0, hint.LocalScale.X);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void The_steering_hint_never_covers_the_ball_it_asks_the_player_to_steer(int eventIndex)
+    {
+        using var scene = new StageScene(eventIndex, prefs: [("lighthouse_tutorial_played", 1)]);
+        scene.Start();
+        scene.Run(scene.Better);
+        scene.Lift();
+        scene.KickWhenAimed();
+        int shown = 0;
+        for (int i = 0; i < 200; i++)
+        {
+            scene.Step();
+            if (UISystem.Current.VisibleTexts().FirstOrDefault(t => t.Shown == "SWIPE TO STEER THE BALL").Bounds is not { } hint) continue;
+            shown++;
+            // The ball is a little over a hundred canvas pixels across as the camera rides behind it.
+            if (CanvasProjection.ToCanvas(scene.Engine.Cameras.Pose, scene.Ball.balParent!.Position) is { } ball)
+                Assert.False(hint.Inflate(BallPixels).Contains(ball), $"the hint at {hint} covers the ball at {ball}");
+        }
+        Assert.True(shown > 60, "the hint shows while the ball flies");
+    }
+
+    const float BallPixels = 100f;
 
     [Theory]
     [InlineData(0, 1f)]
