@@ -6,5 +6,5 @@ source ./tools/setup.sh
 ensure_dotnet
 ensure_window_libraries
 ensure_font fonts-wqy-microhei
-export MALLOC_TRIM_THRESHOLD_=268435456 MALLOC_TOP_PAD_=67108864
+export MALLOC_TRIM_THRESHOLD_=268435456
 exec dotnet run -c Release --project desktop -- "$@"

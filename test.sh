@@ -8,7 +8,7 @@ ensure_window_libraries
 ensure_apt xvfb-run:xvfb xdotool:xdotool fc-list:fontconfig
 ensure_font fonts-wqy-microhei
 
-export MALLOC_TRIM_THRESHOLD_=268435456 MALLOC_TOP_PAD_=67108864
+export MALLOC_TRIM_THRESHOLD_=268435456
 dotnet build Fandrel.slnx -c Release -nologo -v quiet
 
 results=$(mktemp -d)

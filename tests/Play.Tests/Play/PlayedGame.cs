@@ -126,7 +126,6 @@ public sealed class PlayedGame : IDisposable
             WorkingDirectory = Path.GetTempPath(),
         };
         start.Environment["MALLOC_TRIM_THRESHOLD_"] = "268435456";
-        start.Environment["MALLOC_TOP_PAD_"] = "67108864";
         foreach (var (name, value) in Environment) start.Environment[name] = value;
         return start;
     }

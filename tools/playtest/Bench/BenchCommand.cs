@@ -22,7 +22,7 @@ static class BenchCommand
     const int LogLinesKept = 12;
 
     /// <summary>Environment the game is run with on the software renderer (see <c>run.sh</c>).</summary>
-    static readonly (string Name, string Value)[] RunEnvironment = [("MALLOC_TRIM_THRESHOLD_", "268435456"), ("MALLOC_TOP_PAD_", "67108864")];
+    static readonly (string Name, string Value)[] RunEnvironment = [("MALLOC_TRIM_THRESHOLD_", "268435456")];
 
     /// <summary>Makes the named measurements (all when none is named), each in its own process, and prints the figures.</summary>
     public static int Run(IReadOnlyList<string> only, TextWriter output, TextWriter errors)
