@@ -318,7 +318,8 @@ public sealed partial class PhysicsWorld
                 rb.jumped = true;
             }
             rb.writtenVersion = t.Version;
-            rb.woken = true;
+            // Moved by game code, a sleeping dynamic body wakes where it was put.
+            if (!rb.IsKinematic) rb.WakeUp();
         }
         else if (rb.IsKinematic)
         {

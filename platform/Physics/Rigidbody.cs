@@ -30,7 +30,7 @@ public sealed class Rigidbody : Component
     internal Vector3 acceleration;
     internal Vector3 torque;
     internal Vector3 angularAcceleration;
-    // Its own gravity added for the next step and the one of the step before; whether it was woken or pushed since.
+    // Its own gravity added for the next step and the one of the step before; whether it was woken since.
     internal Vector3 pull, heldPull;
     internal bool woken;
     internal int writtenVersion = int.MinValue;
@@ -102,7 +102,8 @@ public sealed class Rigidbody : Component
             velocity = value;
             if (body is null || isKinematic) return;
             body.Velocity = value.ToJ();
-            if (value != Vector3.Zero) woken = true;
+            // A push wakes a sleeping body, as a contact would.
+            if (value != Vector3.Zero) WakeUp();
         }
     }
 
@@ -134,7 +135,8 @@ public sealed class Rigidbody : Component
             angularVelocity = value;
             if (body is null || isKinematic) return;
             body.AngularVelocity = value.ToJ();
-            if (value != Vector3.Zero) woken = true;
+            // A push wakes a sleeping body, as a contact would.
+            if (value != Vector3.Zero) WakeUp();
         }
     }
 
