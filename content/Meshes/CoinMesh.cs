@@ -8,8 +8,8 @@ namespace Fandrel.Content.Meshes;
 /// Coins: a near one with a raised rim, a darker groove inside it, a flat face and an emblem on each face, and a
 /// plain disc for the crowd's far rows. Both are 1 across, with their faces towards -z and +z. The lathe runs
 /// along y; the coin is turned so its faces look along the track. A crowd holds a hundred coins a few dozen pixels
-/// across, so the near coin keeps only the facets that show at that size: its round edge in 20 steps and a
-/// V-shaped groove.
+/// across, so the near coin keeps only the facets that show at that size: its round edge in 16 steps, a V-shaped
+/// groove, and a round boss in 10 steps, a third of the coin across.
 /// </summary>
 public static class CoinMesh
 {
@@ -19,7 +19,8 @@ public static class CoinMesh
     /// <summary>The height of the flat face, on which emblems stand.</summary>
     public const float FaceHeight = 0.05f;
 
-    const int Segments = 20;
+    const int Segments = 16;
+    const int BossSegments = 10;
     const int FarSegments = 12;
     const float EmblemRise = 0.028f;
 
@@ -37,7 +38,7 @@ public static class CoinMesh
         RingedStar,
     }
 
-    /// <summary>The near coin, about 400 to 600 triangles by its emblem.</summary>
+    /// <summary>The near coin, about 350 to 450 triangles by its emblem.</summary>
     public static Mesh Near(Emblem emblem = Emblem.Star, string name = "coin")
     {
         var lathe = new MeshBuilder();
@@ -50,7 +51,7 @@ public static class CoinMesh
             case Emblem.Boss:
                 Vector2[] boss = [new(0, FaceHeight - 0.002f), new(0.17f, FaceHeight - 0.002f), new(0.17f, FaceHeight + 0.012f),
                     new(0.14f, FaceHeight + EmblemRise), new(0, FaceHeight + EmblemRise + 0.004f)];
-                raised.Lathe(boss, Segments, (_, _) => Rim, startAngle: MathF.PI / 2);
+                raised.Lathe(boss, BossSegments, (_, _) => Rim, startAngle: MathF.PI / 2);
                 break;
             case Emblem.Star:
                 raised.Pyramid(Star(0.25f, 0.11f), FaceHeight - 0.002f, EmblemRise, (_, _) => Rim);

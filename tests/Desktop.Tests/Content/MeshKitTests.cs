@@ -100,7 +100,7 @@ public class MeshKitTests
         var near = CoinMesh.Near();
         var far = CoinMesh.Far();
         Assert.InRange(far.Indices.Length / 3, 20, 60);
-        Assert.True(far.Indices.Length * 8 < near.Indices.Length, $"{far.Indices.Length / 3} against {near.Indices.Length / 3} triangles");
+        Assert.True(far.Indices.Length * 6 < near.Indices.Length, $"{far.Indices.Length / 3} against {near.Indices.Length / 3} triangles");
 
         // Faces look along z and the coin is one across.
         Assert.Equal(1f, near.Bounds.Extents.X * 2, 2);
