@@ -58,14 +58,17 @@ sealed class UiCollector(UiTextCache texts)
                         // A world text too far off to be read is a dot in the haze: it is neither baked nor drawn.
                         if (unit <= 0 || world && text.Layout.FontSize * unit < MinWorldGlyphPixels)
                             break;
-                        var (handle, pad) = texts.Get(text, item.Color, unit, world, Math.Max(fit.WindowWidth, fit.WindowHeight));
+                        var (handle, pad, inked) = texts.Get(text, item.Color, unit, world, Math.Max(fit.WindowWidth, fit.WindowHeight));
                         var r = item.Rect;
                         var tint = Color.White.WithAlpha(item.Color.A);
+                        // The texture holds the inked part of the padded rectangle; the gradient runs over the whole.
+                        float width = r.Width + 2 * pad, height = r.Height + 2 * pad, x = r.X - pad, y = r.Y - pad;
+                        float u0 = inked.X, u1 = inked.Z, v0 = 1 - inked.W, v1 = 1 - inked.Y;
                         var quad = new UIQuad(
-                            Vertex(new(r.X - pad, r.Y - pad), new(0, 1), Shade(tint, item.Gradient, 0, 0), item.Transform),
-                            Vertex(new(r.X + r.Width + pad, r.Y - pad), new(1, 1), Shade(tint, item.Gradient, 1, 0), item.Transform),
-                            Vertex(new(r.X + r.Width + pad, r.Y + r.Height + pad), new(1, 0), Shade(tint, item.Gradient, 1, 1), item.Transform),
-                            Vertex(new(r.X - pad, r.Y + r.Height + pad), new(0, 0), Shade(tint, item.Gradient, 0, 1), item.Transform));
+                            Vertex(new(x + width * u0, y + height * v0), new(0, 1), Shade(tint, item.Gradient, u0, v0), item.Transform),
+                            Vertex(new(x + width * u1, y + height * v0), new(1, 1), Shade(tint, item.Gradient, u1, v0), item.Transform),
+                            Vertex(new(x + width * u1, y + height * v1), new(1, 0), Shade(tint, item.Gradient, u1, v1), item.Transform),
+                            Vertex(new(x + width * u0, y + height * v1), new(0, 0), Shade(tint, item.Gradient, u0, v1), item.Transform));
                         if (world || Overlaps(quad, clip ?? shown))
                             into.Add(null, handle, quad, clip, radius);
                         break;

@@ -1,3 +1,5 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
 using Fandrel.Desktop.Rendering;
 using Fandrel.Platform;
 using Fandrel.Platform.UI;
@@ -8,9 +10,10 @@ namespace Fandrel.Desktop.Text;
 
 /// <summary>
 /// Interface texts baked once per look and kept while they are drawn: a text is baked again only when its layout,
-/// colours or on-screen scale change, and texts not drawn for a while are let go.
+/// colours or on-screen scale change, and texts not drawn for a while are let go. Only the inked part of a text's
+/// picture is kept: a short word in a tall box costs the pixels of the word, not of the box.
 /// </summary>
-sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer measurer) : IDisposable
+sealed unsafe class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer measurer) : IDisposable
 {
     const int IdleFramesBeforeRelease = 300;
     const float ScaleStepsPerOctave = 4f;
@@ -26,6 +29,7 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
         public uint Fill, Outline, Drop;
         public float Scale;
         public float Pad;
+        public Vector4 Inked;
         public int Effects;
     }
 
@@ -33,11 +37,12 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
     readonly List<(string Text, SKTypeface Face)> runs = [];
 
     /// <summary>
-    /// The texture of <paramref name="text"/> as drawn at <paramref name="pixelsPerUnit"/>, and how far it reaches
-    /// beyond the text's rectangle. A text in the world is baked no larger than <paramref name="mostWorldPixels"/>
-    /// on its longer side.
+    /// The texture of <paramref name="text"/> as drawn at <paramref name="pixelsPerUnit"/>, how far the text's
+    /// picture reaches beyond its rectangle (<c>Pad</c>, on every side), and the part of that padded rectangle the
+    /// texture covers (<c>Inked</c>: left, top, right and bottom as fractions of its width and height, measured from
+    /// its top left). A text in the world is baked no larger than <paramref name="mostWorldPixels"/> on its longer side.
     /// </summary>
-    public (uint Handle, float Pad) Get(UiText text, Color fill, float pixelsPerUnit, bool inWorld, int mostWorldPixels = MaxTexturePixels)
+    public (uint Handle, float Pad, Vector4 Inked) Get(UiText text, Color fill, float pixelsPerUnit, bool inWorld, int mostWorldPixels = MaxTexturePixels)
     {
         var layout = text.Layout;
         // Text in the world is baked in steps of a quarter octave, so text growing on screen (a gate coming near)
@@ -59,12 +64,12 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
             e.Outline = o;
             e.Drop = d;
             e.Scale = scale;
-            e.Pad = Bake(text, layout, fill.WithAlpha(1), scale, e.Handle);
+            (e.Pad, e.Inked) = Bake(text, layout, fill.WithAlpha(1), scale, e.Handle);
         }
-        return (e.Handle, e.Pad);
+        return (e.Handle, e.Pad, e.Inked);
     }
 
-    float Bake(UiText text, TextLayout layout, Color fill, float scale, uint handle)
+    (float Pad, Vector4 Inked) Bake(UiText text, TextLayout layout, Color fill, float scale, uint handle)
     {
         var r = text.Rect.Rect;
         float outline = text.OutlineWidth * layout.Shrink, drop = text.DropEdgeDepth * layout.Shrink;
@@ -107,8 +112,69 @@ sealed class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer 
                 }
             }
         }
-        textures.Upload(handle, w, h, bitmap.GetPixels());
-        return pad;
+        return (pad, UploadInked(handle, bitmap, w, h));
+    }
+
+    /// <summary>
+    /// Uploads the part of <paramref name="bitmap"/> that holds ink, with a transparent texel around it so that
+    /// filtering at its edges reads what the whole picture would, and returns that part as fractions of the picture.
+    /// </summary>
+    Vector4 UploadInked(uint handle, SKBitmap bitmap, int w, int h)
+    {
+        byte* pixels = (byte*)bitmap.GetPixels();
+        int stride = bitmap.RowBytes;
+        if (InkBounds(pixels, stride, w, h) is not var (x0, y0, x1, y1))
+        {
+            uint clear = 0;
+            textures.Upload(handle, 1, 1, (nint)(&clear), false);
+            return new(0, 0, 1f / w, 1f / h);
+        }
+        int cw = x1 - x0, ch = y1 - y0;
+        if (cw == w && ch == h && stride == w * 4)
+        {
+            textures.Upload(handle, w, h, (nint)pixels);
+        }
+        else
+        {
+            byte* part = (byte*)NativeMemory.Alloc((nuint)cw * (nuint)ch * 4);
+            try
+            {
+                for (int y = 0; y < ch; y++)
+                    new ReadOnlySpan<byte>(pixels + (nint)(y0 + y) * stride + x0 * 4, cw * 4).CopyTo(new Span<byte>(part + (nint)y * cw * 4, cw * 4));
+                textures.Upload(handle, cw, ch, (nint)part);
+            }
+            finally
+            {
+                NativeMemory.Free(part);
+            }
+        }
+        return new((float)x0 / w, (float)y0 / h, (float)x1 / w, (float)y1 / h);
+    }
+
+    /// <summary>
+    /// The texels of a premultiplied RGBA picture that hold ink, one transparent texel around them kept where the
+    /// picture has it, as columns <c>X0</c> to <c>X1</c> and rows <c>Y0</c> to <c>Y1</c> (ends excluded, rows from
+    /// the top); none when the picture is clear.
+    /// </summary>
+    internal static (int X0, int Y0, int X1, int Y1)? InkBounds(byte* pixels, int stride, int w, int h)
+    {
+        int top = -1, bottom = -1, left = w, right = -1;
+        for (int y = 0; y < h; y++)
+        {
+            // Premultiplied, a texel without ink is zero in all four channels.
+            var row = new ReadOnlySpan<uint>(pixels + (nint)y * stride, w);
+            int first = row.IndexOfAnyExcept(0u);
+            if (first < 0)
+                continue;
+            if (top < 0)
+                top = y;
+            bottom = y;
+            left = Math.Min(left, first);
+            right = Math.Max(right, row.LastIndexOfAnyExcept(0u));
+        }
+        if (top < 0)
+            return null;
+        return (Math.Max(0, left - 1), Math.Max(0, top - 1), Math.Min(w, right + 2), Math.Min(h, bottom + 2));
     }
 
     /// <summary>Draws each character where its effect moves it, scaled about the middle of its baseline and faded.</summary>
