@@ -5,24 +5,41 @@ namespace Fandrel.Tests.Events;
 /// <summary>The launch events' final shot, played through the pointer: where the aim stood at the tap decides it.</summary>
 public sealed class ShotGoalTests
 {
-    [Theory]
-    [InlineData(1, 0f, true)]
-    [InlineData(1, 12f, false)]
-    [InlineData(2, 0f, true)]
-    [InlineData(2, -12f, false)]
-    [InlineData(3, 0f, true)]
-    [InlineData(3, 12f, false)]
-    public void A_launch_aimed_straight_drops_through_the_goal_hoop_and_one_aimed_wide_misses(int eventIndex, float aim, bool wins)
+    public static TheoryData<int, int, float, bool> Aims()
     {
-        using var scene = new StageScene(eventIndex, videos: true, prefs: [("lighthouse_tutorial_played", 1)]);
+        var cases = new TheoryData<int, int, float, bool>();
+        foreach (int eventIndex in (int[])[1, 2, 3])
+            foreach (int stage in (int[])[0, 4])
+                foreach (var (aim, wins) in ((float, bool)[])[(0f, true), (-1f, true), (1f, true), (4f, false), (-8f, false)])
+                    cases.Add(eventIndex, stage, aim, wins);
+        return cases;
+    }
+
+    /// <summary>
+    /// Only the aim decides: within a degree of straight the ball drops through the goal hoop, a few degrees wide it
+    /// misses, on every stage; and a missed shot never shows the goal's praise word before the failed screen.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Aims))]
+    public void A_launch_aimed_straight_drops_through_the_goal_hoop_and_one_aimed_wide_misses(int eventIndex, int stage, float aim, bool wins)
+    {
+        using var scene = new StageScene(eventIndex, stage, videos: true, extraCents: 100_000, prefs: [("lighthouse_tutorial_played", 1)]);
         scene.Start();
         scene.Run(scene.Better);
         Assert.True(scene.Ball.finishing && !scene.Ball.Failed, "the ball never reached the shot");
         Assert.True(scene.Ball.currentTotal >= scene.Ball.currentNeedDollar, $"finished with {scene.Ball.currentTotal} of {scene.Ball.currentNeedDollar}");
         scene.Lift();
-        scene.KickWhenAimed(degrees: 1.5f, offset: aim);
-        Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), "the shot was never decided");
+        scene.KickWhenAimed(degrees: 0.4f, offset: aim);
+        var info = InfoTextManager.Instance!._infoText;
+        var goalWord = Localizations.Get(scene.Manager._currentGameEventData.customEventBasketFloatingTextStrings[0]);
+        bool praised = false;
+        Assert.True(scene.RunUntil(() =>
+        {
+            praised |= info.Owner.ActiveInHierarchy && info.Value == goalWord;
+            return scene.Manager.notAgainFinishControl;
+        }, 8), "the shot was never decided");
         Assert.Equal(wins, scene.Manager.isWin);
+        if (!wins) Assert.False(praised, $"a missed shot showed \"{goalWord}\"");
     }
 
     [Theory]

@@ -75,13 +75,24 @@ public sealed partial class Launcher : Singleton<Launcher>
     float Gravity => gravity < 0 ? gravity : DefaultGravity;
 
     /// <summary>
+    /// Where the throw starts from: the flying body, or for the final shot the ball that it carries, which rides a
+    /// little above the body, so that the ball itself comes down on the goal and not the body under it.
+    /// </summary>
+    Vector3 ShotStart()
+    {
+        var body = _rb.Transform.Position;
+        if (!_useXAxis || (_ballController ?? BallController.instance)?.ball is not { } ball) return body;
+        return ball.Position;
+    }
+
+    /// <summary>
     /// The launch velocity: upwards fast enough to rise <see cref="h"/>, forwards (and sideways for the final shot)
     /// so that it comes down at the target's height over the target. An apex asked below the target is raised just
     /// above it, and a gravity that does not pull down is taken as the usual one, so every throw has a flight.
     /// </summary>
     public Vector3 CalculateVelocity()
     {
-        var start = _rb.Transform.Position;
+        var start = ShotStart();
         var target = currentTarget?.Position ?? start;
         float g = Gravity;
         float dy = target.Y - start.Y, dz = target.Z - start.Z, dx = _useXAxis ? target.X - start.X : 0;

@@ -175,9 +175,11 @@ public sealed partial class ShootHandler : Behaviour
         else
         {
             Launch();
-            if (index == Basketball && ballParent?.Root is { ChildCount: > 0 } root)
+            // The basketball swells as it flies off towards the hoop. Only the model the player sees grows: the
+            // volumes that touch the hoop, the goal and the misses keep the ball's size, so the aim alone decides.
+            if (index == Basketball && ballParent is { ChildCount: > 0 } look)
             {
-                var grown = root.GetChild(0);
+                var grown = look.GetChild(0);
                 grown.ScaleTo(grown.LocalScale * GrowFactor, GrowSeconds).Delay(GrowDelaySeconds).InPhysicsStep();
             }
             ShootingCamera.Instance?.UpdateCameraAfterShoot();
