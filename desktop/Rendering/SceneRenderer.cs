@@ -171,13 +171,11 @@ sealed unsafe class SceneRenderer : IDisposable
                 casters.Add(i);
             if (!Inside(planes, bounds))
                 continue;
+            distances[i] = Vector3.DistanceSquared(bounds.Center, eye);
             if (it.Material.Blend == BlendMode.Opaque)
                 opaque.Add(i);
             else
-            {
-                distances[i] = Vector3.DistanceSquared(bounds.Center, eye);
                 transparent.Add(i);
-            }
         }
         sorting = view.Items;
         opaque.Sort(byState);
@@ -197,6 +195,9 @@ sealed unsafe class SceneRenderer : IDisposable
             c = MaterialId(x.Material).CompareTo(MaterialId(y.Material));
         if (c == 0)
             c = MeshId(x.Mesh).CompareTo(MeshId(y.Mesh));
+        // One instanced draw fills its instances in order: nearest first, a crowd's rear coins fail the depth test.
+        if (c == 0)
+            c = distances[a].CompareTo(distances[b]);
         return c != 0 ? c : a.CompareTo(b);
     }
 
@@ -216,7 +217,8 @@ sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>
     /// Opaque drawing order: what usually stands nearest first (coins, then the lit world), the wide sea and the sky
-    /// dome last, so that hidden pixels fail the depth test before they are shaded.
+    /// dome last, so that hidden pixels fail the depth test before they are shaded; the instances of one mesh from
+    /// near to far.
     /// </summary>
     static int Rank(ShaderKind k) => k switch
     {
