@@ -15,10 +15,13 @@ sealed unsafe class TextureCache : IDisposable
     const int IdleFramesBeforeRelease = 600;
     /// <summary>Most textures kept on the graphics side at once; past it the longest unused go first.</summary>
     const int MaxEntries = 1024;
+    /// <summary>The smallest share of its size a vector picture is baked at.</summary>
+    const float SmallestBake = 1f / 8;
 
     sealed class Entry : BakedCopy
     {
         public int Version = -1;
+        public float Scale;
     }
 
     readonly GL gl;
@@ -39,17 +42,28 @@ sealed unsafe class TextureCache : IDisposable
 
     public int Count => entries.Count;
 
-    /// <summary>The handle for <paramref name="texture"/>, uploading or baking it when it is new or changed.</summary>
-    public uint Get(Texture texture)
+    /// <summary>
+    /// The handle for <paramref name="texture"/>, uploading or baking it when it is new or changed. A vector picture
+    /// that shows <paramref name="scale"/> window pixels for each of its own is baked at the power of two at or
+    /// above that share of its size, never above its size, and baked again larger once it shows larger: an icon
+    /// on a small window costs the pixels it covers.
+    /// </summary>
+    public uint Get(Texture texture, float scale = 1)
     {
         var e = entries.Get(texture, Create);
-        if (e.Version != texture.Version)
+        float bake = texture.Svg is null ? 1 : BakeScale(scale);
+        if (e.Version != texture.Version || bake > e.Scale)
         {
             e.Version = texture.Version;
-            Upload(e.Handle, texture);
+            e.Scale = bake;
+            Upload(e.Handle, texture, bake);
         }
         return e.Handle;
     }
+
+    /// <summary>The share of its size a vector picture shown at <paramref name="scale"/> is baked at.</summary>
+    internal static float BakeScale(float scale) =>
+        !(scale < 1) ? 1 : MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale, SmallestBake))));
 
     /// <summary>Uploads premultiplied RGBA bytes, top row first, into a new or given texture.</summary>
     public uint Upload(uint handle, int width, int height, nint premultipliedRgba, bool smooth = true, bool repeat = false)
@@ -109,7 +123,7 @@ sealed unsafe class TextureCache : IDisposable
         return h;
     }
 
-    void Upload(uint handle, Texture texture)
+    void Upload(uint handle, Texture texture, float bake)
     {
         if (texture.HasPixels)
         {
@@ -118,7 +132,8 @@ sealed unsafe class TextureCache : IDisposable
                 Upload(handle, texture.Width, texture.Height, (nint)p, texture.Smooth, texture.Repeat);
             return;
         }
-        using var bitmap = texture.Svg is { } svg ? SvgBaker.Bake(svg, texture.Width, texture.Height) : null;
+        int w = Math.Max(1, (int)MathF.Ceiling(texture.Width * bake)), h = Math.Max(1, (int)MathF.Ceiling(texture.Height * bake));
+        using var bitmap = texture.Svg is { } svg ? SvgBaker.Bake(svg, w, h) : null;
         if (bitmap is null)
         {
             uint clear = 0;

@@ -47,9 +47,10 @@ sealed class UiCollector(UiTextCache texts)
                     case UIDrawKind.Image:
                         quads.Clear();
                         var texture = UIGeometry.Build(item, quads);
+                        float textureScale = world ? 1 : PictureScale(item, texture, fit.Scale * UnitScale(item.Transform));
                         foreach (var q in quads)
                             if (world ? !OutsideView(q, viewProj) : Overlaps(q, clip ?? shown))
-                                into.Add(texture, 0, q, clip, radius);
+                                into.Add(texture, 0, q, clip, radius, textureScale);
                         break;
                     case UIDrawKind.Text when item.Text is { } text:
                         if (world && OutsideView(item, viewProj, text.Culling ? 0 : TextMargin))
@@ -89,6 +90,18 @@ sealed class UiCollector(UiTextCache texts)
     }
 
     /// <summary>The tint at a corner (u, v from the lower left, 0 to 1) with the gradient laid over it, if any.</summary>
+    /// <summary>
+    /// How many window pixels a texel of a vector picture takes at most where <paramref name="item"/> shows it at
+    /// <paramref name="unit"/> window pixels a canvas unit; 1 for pixel pictures and for sliced ones, whose edges
+    /// keep their own size.
+    /// </summary>
+    static float PictureScale(in UIDrawItem item, Platform.Rendering.Texture? texture, float unit)
+    {
+        if (texture is not { Svg: not null } || item.Image is { Sliced: true, Sprite.IsSliced: true })
+            return 1;
+        return MathF.Max(item.Rect.Width * unit / texture.Width, item.Rect.Height * unit / texture.Height);
+    }
+
     static Color Shade(Color tint, GradientLook? gradient, float u, float v)
     {
         if (gradient is not { } g)

@@ -27,7 +27,10 @@ sealed class UiDrawList
             new UIVertex(new(x, y, 0), new(0, 1), tint), new UIVertex(new(x + w, y, 0), new(1, 1), tint),
             new UIVertex(new(x + w, y + h, 0), new(1, 0), tint), new UIVertex(new(x, y + h, 0), new(0, 0), tint), clip));
 
-    /// <summary>Any quad, clipped to <paramref name="clip"/> with its corners rounded by <paramref name="clipRadius"/> canvas pixels.</summary>
-    internal void Add(Texture? texture, uint handle, in UIQuad quad, Vector4? clip, float clipRadius = 0) =>
-        Quads.Add(new UiQuad(texture, handle, quad.BottomLeft, quad.BottomRight, quad.TopRight, quad.TopLeft, clip, clip is null ? 0 : clipRadius));
+    /// <summary>
+    /// Any quad, clipped to <paramref name="clip"/> with its corners rounded by <paramref name="clipRadius"/> canvas
+    /// pixels, its texture showing <paramref name="textureScale"/> window pixels for each of its own.
+    /// </summary>
+    internal void Add(Texture? texture, uint handle, in UIQuad quad, Vector4? clip, float clipRadius = 0, float textureScale = 1) =>
+        Quads.Add(new UiQuad(texture, handle, quad.BottomLeft, quad.BottomRight, quad.TopRight, quad.TopLeft, clip, clip is null ? 0 : clipRadius, textureScale));
 }

@@ -131,7 +131,7 @@ sealed unsafe class UiRenderer : IDisposable
         gl.BindVertexArray(0);
     }
 
-    uint HandleOf(in UiQuad q) => q.Texture is { } t ? textures.Get(t) : q.Handle != 0 ? q.Handle : textures.White;
+    uint HandleOf(in UiQuad q) => q.Texture is { } t ? textures.Get(t, q.TextureScale) : q.Handle != 0 ? q.Handle : textures.White;
 
     void Put(ref int at, in UIVertex v)
     {
