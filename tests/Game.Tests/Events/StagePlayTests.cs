@@ -90,6 +90,23 @@ public sealed class StagePlayTests
     }
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_star_row_shows_at_a_won_stage_s_collect_only_in_the_events_that_score_baskets(int eventIndex, bool shown)
+    {
+        using var scene = new StageScene(eventIndex);
+        scene.ReachShot("stage 0");
+        scene.KickWhenAimed();
+        Assert.True(scene.RunUntil(() => scene.Manager.notAgainFinishControl, 8), "the shot was never decided");
+        Assert.True(scene.Manager.isWin, "the straight shot missed");
+        Assert.True(scene.RunUntil(() => StageScene.Pressable("btnCollect1"), 10), "the reward was never offered");
+        var stars = SuperBowlUI.instance!._eventStarPanelController!.Owner;
+        Assert.True(scene.Tap("btnCollect1"));
+        scene.Step(50);
+        Assert.Equal(shown, stars.ActiveInHierarchy && stars.Transform.LocalScale.X > 0.5f);
+    }
+
+    [Theory]
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]

@@ -30,11 +30,8 @@ public sealed class NBAStarPanelController : Behaviour
                 t.ScaleTo(0, GrowSeconds).OnComplete(Owner.Hide)));
     }
 
-    public void ShowLevelEndStars()
-    {
-        Owner.Show();
-        Transform.ScaleTo(Grown, GrowSeconds).Delay(EndStarsDelaySeconds);
-    }
+    /// <summary>Shows off the row at a stage's end; a row that was never shown, as in football, stays away.</summary>
+    public void ShowLevelEndStars() => Transform.ScaleTo(Grown, GrowSeconds).Delay(EndStarsDelaySeconds);
 
     public void CloseLevelEndStars() => Transform.ScaleTo(0, GrowSeconds);
 }
