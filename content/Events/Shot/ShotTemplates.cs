@@ -55,10 +55,11 @@ public static class ShotTemplates
     /// <summary>Height of the goal hoop's rim over the ground it stands on.</summary>
     public const float GoalRimHeight = ShotMesh.RimHeight * GoalScale;
 
-    // Deep enough that a ball dropping a frame's fall at a time cannot pass it between two frames.
-    // The goal volume reaches from the rim down through the net, deep enough that a ball falling a frame's drop at
-    // a time cannot pass it between two frames.
-    const float WinSize = 0.8f, WinDepth = 1.1f, MissHalfWidth = 14f, MissDepth = 0.4f, MissBehind = 2.5f, MissHeight = 12f;
+    // The goal volume fills the rim's opening, so a ball that drops inside the rim as the player sees it scores,
+    // and reaches from the rim down through the net, deep enough that a ball falling a frame's drop at a time
+    // cannot pass it between two frames.
+    const float WinSize = 2 * (ShotMesh.RimRadius - ShotMesh.RimTube) * GoalScale, WinDepth = 1.1f;
+    const float MissHalfWidth = 14f, MissDepth = 0.4f, MissBehind = 2.5f, MissHeight = 12f;
 
     // The miss floor reaches 17 metres short of the hoop, clear of a ball waiting at its shoot position further back.
     const float MissFloorLength = 31f, MissFloorCentre = -1.5f;

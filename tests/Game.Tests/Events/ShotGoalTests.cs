@@ -10,13 +10,13 @@ public sealed class ShotGoalTests
         var cases = new TheoryData<int, int, float, bool>();
         foreach (int eventIndex in (int[])[1, 2, 3])
             foreach (int stage in (int[])[0, 4])
-                foreach (var (aim, wins) in ((float, bool)[])[(0f, true), (-1f, true), (1f, true), (4f, false), (-8f, false)])
+                foreach (var (aim, wins) in ((float, bool)[])[(0f, true), (-1.5f, true), (1.5f, true), (4.5f, false), (-8f, false)])
                     cases.Add(eventIndex, stage, aim, wins);
         return cases;
     }
 
     /// <summary>
-    /// Only the aim decides: within a degree of straight the ball drops through the goal hoop, a few degrees wide it
+    /// Only the aim decides: within a degree and a half of straight the ball drops through the goal hoop, a few degrees wide it
     /// misses, on every stage; and a missed shot never shows the goal's praise word before the failed screen.
     /// </summary>
     [Theory]
