@@ -9,9 +9,10 @@ class BakedCopy
 
 /// <summary>
 /// Graphics-side copies kept by the object they were made from. At most <paramref name="maxEntries"/> are kept (the
-/// longest unused go first), and a copy not drawn for <paramref name="idleFramesBeforeRelease"/> frames is freed.
+/// longest unused go first), and a copy not drawn for <paramref name="idleFramesBeforeRelease"/> frames is let go
+/// through <paramref name="release"/>.
 /// </summary>
-sealed class BakedCopies<TKey, TEntry>(int maxEntries, int idleFramesBeforeRelease, Action<uint> delete)
+sealed class BakedCopies<TKey, TEntry>(int maxEntries, int idleFramesBeforeRelease, Action<TEntry> release)
     where TKey : class
     where TEntry : BakedCopy, new()
 {
@@ -54,7 +55,7 @@ sealed class BakedCopies<TKey, TEntry>(int maxEntries, int idleFramesBeforeRelea
     public void Clear()
     {
         foreach (var entry in entries.Values)
-            delete(entry.Handle);
+            release(entry);
         entries.Clear();
     }
 
@@ -74,7 +75,7 @@ sealed class BakedCopies<TKey, TEntry>(int maxEntries, int idleFramesBeforeRelea
 
     void Remove(TKey key)
     {
-        delete(entries[key].Handle);
+        release(entries[key]);
         entries.Remove(key);
     }
 }

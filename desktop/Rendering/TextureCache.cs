@@ -33,7 +33,7 @@ sealed unsafe class TextureCache : IDisposable
     public TextureCache(GL gl)
     {
         this.gl = gl;
-        entries = new(MaxEntries, IdleFramesBeforeRelease, gl.DeleteTexture);
+        entries = new(MaxEntries, IdleFramesBeforeRelease, e => gl.DeleteTexture(e.Handle));
         White = Create();
         uint white = 0xFFFFFFFF;
         gl.BindTexture(TextureTarget.Texture2D, White);

@@ -10,10 +10,11 @@ namespace Fandrel.Desktop.Text;
 
 /// <summary>
 /// Interface texts baked once per look and kept while they are drawn: a text is baked again only when its layout,
-/// colours or on-screen scale change, and texts not drawn for a while are let go. Only the inked part of a text's
-/// picture is kept: a short word in a tall box costs the pixels of the word, not of the box.
+/// colours or on-screen scale change, and texts not drawn for a while are let go. Texts that look alike (copies of
+/// one floating text) share one picture, freed when the last of them changes or goes. Only the inked part of a
+/// text's picture is kept: a short word in a tall box costs the pixels of the word, not of the box.
 /// </summary>
-sealed unsafe class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer measurer) : IDisposable
+sealed unsafe class UiTextCache : IDisposable
 {
     const int IdleFramesBeforeRelease = 300;
     const float ScaleStepsPerOctave = 4f;
@@ -23,18 +24,134 @@ sealed unsafe class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMe
     /// <summary>Room around the text's rectangle for outline, drop edge and glyphs that overhang, in canvas pixels.</summary>
     const float Overhang = 4f;
 
+    /// <summary>
+    /// Everything a bake of a text without character effects draws from: two texts with equal looks are drawn
+    /// with the same pixels, so they share one texture (and, drawn one after another, one draw call).
+    /// </summary>
+    internal sealed class Look : IEquatable<Look>
+    {
+        /// <summary>A laid-out line, placed from the top left of the text's rectangle.</summary>
+        internal readonly record struct Line(float X, float Y, int Start, int Length);
+
+        public required string Shown { get; init; }
+        public required TextFont Font { get; init; }
+        public required float FontSize { get; init; }
+        public required float Width { get; init; }
+        public required float Height { get; init; }
+        public required Line[] Lines { get; init; }
+        public required ColorSpan[] Spans { get; init; }
+        public required Color Fill { get; init; }
+        public required Color OutlineColor { get; init; }
+        /// <summary>The outline's width as drawn, shrink applied.</summary>
+        public required float Outline { get; init; }
+        public required Color DropColor { get; init; }
+        /// <summary>The drop edge's depth as drawn, shrink applied.</summary>
+        public required float Drop { get; init; }
+        public required float Scale { get; init; }
+
+        int hash;
+
+        public static Look Of(UiText text, TextLayout layout, Color fill, float scale)
+        {
+            var r = text.Rect.Rect;
+            float top = r.Y + r.Height;
+            var lines = new Line[layout.Lines.Count];
+            for (int i = 0; i < lines.Length; i++)
+            {
+                var line = layout.Lines[i];
+                lines[i] = new(line.X - r.X, top - line.Baseline, line.Start, line.Length);
+            }
+            return new Look
+            {
+                Shown = layout.Shown,
+                Font = text.Font,
+                FontSize = layout.FontSize,
+                Width = r.Width,
+                Height = r.Height,
+                Lines = lines,
+                Spans = [.. text.Spans],
+                Fill = fill,
+                OutlineColor = text.OutlineColor,
+                Outline = text.OutlineWidth * layout.Shrink,
+                DropColor = text.DropEdgeColor,
+                Drop = text.DropEdgeDepth * layout.Shrink,
+                Scale = scale,
+            };
+        }
+
+        public bool Equals(Look? other) =>
+            other is not null && (ReferenceEquals(this, other) || (GetHashCode() == other.GetHashCode() && Shown == other.Shown && Font == other.Font
+                && FontSize.Equals(other.FontSize) && Width.Equals(other.Width) && Height.Equals(other.Height) && Fill == other.Fill
+                && OutlineColor == other.OutlineColor && Outline.Equals(other.Outline) && DropColor == other.DropColor && Drop.Equals(other.Drop)
+                && Scale.Equals(other.Scale) && Lines.AsSpan().SequenceEqual(other.Lines) && Spans.AsSpan().SequenceEqual(other.Spans)));
+
+        public override bool Equals(object? obj) => Equals(obj as Look);
+
+        public override int GetHashCode()
+        {
+            if (hash != 0)
+                return hash;
+            var h = new HashCode();
+            h.Add(Shown);
+            h.Add(Font);
+            h.Add(FontSize);
+            h.Add(Width);
+            h.Add(Height);
+            h.Add(Fill);
+            h.Add(OutlineColor);
+            h.Add(Outline);
+            h.Add(DropColor);
+            h.Add(Drop);
+            h.Add(Scale);
+            foreach (var line in Lines)
+                h.Add(line);
+            foreach (var span in Spans)
+                h.Add(span);
+            return hash = h.ToHashCode() | 1;
+        }
+    }
+
+    /// <summary>A baked picture and the texts drawing it; a text with character effects keeps one to itself.</summary>
+    sealed class Baked
+    {
+        public uint Handle;
+        public float Pad;
+        public Vector4 Inked;
+        public int Users;
+        /// <summary>The look it is shared under; none for a text's own.</summary>
+        public Look? Look;
+        public bool Unused;
+    }
+
     sealed class Entry : BakedCopy
     {
         public int Version = -1;
         public uint Fill, Outline, Drop;
         public float Scale;
-        public float Pad;
-        public Vector4 Inked;
         public int Effects;
+        public Baked? Baked;
     }
 
-    readonly BakedCopies<UiText, Entry> entries = new(MaxEntries, IdleFramesBeforeRelease, textures.Delete);
+    readonly BakedCopies<UiText, Entry> entries;
+    readonly Dictionary<Look, Baked> shared = [];
+    /// <summary>Pictures no text draws any more, freed when the frame ends (this frame may still draw them).</summary>
+    readonly List<Baked> unused = [];
     readonly List<(string Text, SKTypeface Face)> runs = [];
+
+    public UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMeasurer measurer)
+    {
+        this.textures = textures;
+        this.fonts = fonts;
+        this.measurer = measurer;
+        entries = new(MaxEntries, IdleFramesBeforeRelease, Release);
+    }
+
+    readonly TextureCache textures;
+    readonly FontSet fonts;
+    readonly SkiaTextMeasurer measurer;
+
+    /// <summary>Textures the cache holds, shared or a text's own.</summary>
+    internal int TextureCount { get; private set; }
 
     /// <summary>
     /// The texture of <paramref name="text"/> as drawn at <paramref name="pixelsPerUnit"/>, how far the text's
@@ -53,10 +170,10 @@ sealed unsafe class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMe
         // nothing more and costs a picture of tens of megabytes.
         if (inWorld && MathF.Max(text.Rect.Rect.Width, text.Rect.Rect.Height) is var side and > 0)
             scale = MathF.Min(scale, mostWorldPixels / side);
-        var e = entries.Get(text, textures.Create);
+        var e = entries.Get(text, static () => 0);
         uint f = fill.WithAlpha(1).ToRgba32(), o = text.OutlineColor.ToRgba32(), d = text.DropEdgeColor.ToRgba32();
         int effects = EffectsHash(text);
-        if (e.Version != text.Version || e.Fill != f || e.Outline != o || e.Drop != d || e.Scale != scale || e.Effects != effects)
+        if (e.Baked is null || e.Version != text.Version || e.Fill != f || e.Outline != o || e.Drop != d || e.Scale != scale || e.Effects != effects)
         {
             e.Effects = effects;
             e.Version = text.Version;
@@ -64,49 +181,112 @@ sealed unsafe class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMe
             e.Outline = o;
             e.Drop = d;
             e.Scale = scale;
-            (e.Pad, e.Inked) = Bake(text, layout, fill.WithAlpha(1), scale, e.Handle);
+            var look = Look.Of(text, layout, fill.WithAlpha(1), scale);
+            if (text.CharacterEffects is null)
+            {
+                if (e.Baked?.Look is not { } had || !had.Equals(look))
+                {
+                    Release(e);
+                    e.Baked = Share(look);
+                }
+            }
+            else
+            {
+                if (e.Baked is not { Look: null })
+                {
+                    Release(e);
+                    e.Baked = new Baked { Handle = CreateTexture(), Users = 1 };
+                }
+                (e.Baked.Pad, e.Baked.Inked) = Bake(look, text, e.Baked.Handle);
+            }
         }
-        return (e.Handle, e.Pad, e.Inked);
+        var baked = e.Baked;
+        return (baked.Handle, baked.Pad, baked.Inked);
     }
 
-    (float Pad, Vector4 Inked) Bake(UiText text, TextLayout layout, Color fill, float scale, uint handle)
+    /// <summary>The picture of <paramref name="look"/>, baked when no text draws it yet, with one more user.</summary>
+    Baked Share(Look look)
     {
-        var r = text.Rect.Rect;
-        float outline = text.OutlineWidth * layout.Shrink, drop = text.DropEdgeDepth * layout.Shrink;
-        float pad = outline + drop + Overhang + EffectsReach(text, layout.FontSize);
-        int w = Math.Clamp((int)MathF.Ceiling((r.Width + pad * 2) * scale), 1, MaxTexturePixels);
-        int h = Math.Clamp((int)MathF.Ceiling((r.Height + pad * 2) * scale), 1, MaxTexturePixels);
+        if (!shared.TryGetValue(look, out var baked))
+        {
+            shared[look] = baked = new Baked { Handle = CreateTexture(), Look = look };
+            (baked.Pad, baked.Inked) = Bake(look, null, baked.Handle);
+        }
+        baked.Users++;
+        baked.Unused = false;
+        return baked;
+    }
+
+    /// <summary>Lets go of the picture <paramref name="e"/> draws; the last to let go of one has it freed at the frame's end.</summary>
+    void Release(Entry e)
+    {
+        if (e.Baked is not { } baked)
+            return;
+        e.Baked = null;
+        if (--baked.Users > 0 || baked.Unused)
+            return;
+        baked.Unused = true;
+        unused.Add(baked);
+    }
+
+    void FreeUnused()
+    {
+        foreach (var baked in unused)
+        {
+            if (!baked.Unused)
+                continue;
+            if (baked.Look is not null)
+                shared.Remove(baked.Look);
+            textures.Delete(baked.Handle);
+            TextureCount--;
+        }
+        unused.Clear();
+    }
+
+    uint CreateTexture()
+    {
+        TextureCount++;
+        return textures.Create();
+    }
+
+    /// <summary>
+    /// Bakes <paramref name="look"/> into <paramref name="handle"/>, drawing <paramref name="withEffects"/>
+    /// character by character where it has character effects.
+    /// </summary>
+    (float Pad, Vector4 Inked) Bake(Look look, UiText? withEffects, uint handle)
+    {
+        float outline = look.Outline, drop = look.Drop;
+        float pad = outline + drop + Overhang + (withEffects is null ? 0 : EffectsReach(withEffects, look.FontSize));
+        int w = Math.Clamp((int)MathF.Ceiling((look.Width + pad * 2) * look.Scale), 1, MaxTexturePixels);
+        int h = Math.Clamp((int)MathF.Ceiling((look.Height + pad * 2) * look.Scale), 1, MaxTexturePixels);
         using var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear(SKColors.Transparent);
-            canvas.Scale(scale);
-            var face = measurer.Face(text.Font);
-            float top = r.Y + r.Height;
-            var spans = text.Spans;
+            canvas.Scale(look.Scale);
+            var face = measurer.Face(look.Font);
             for (int pass = 0; pass < 3; pass++)
             {
-                if (pass == 0 && (drop <= 0 || text.DropEdgeColor.A <= 0))
+                if (pass == 0 && (drop <= 0 || look.DropColor.A <= 0))
                     continue;
-                if (pass == 1 && (outline <= 0 || text.OutlineColor.A <= 0))
+                if (pass == 1 && (outline <= 0 || look.OutlineColor.A <= 0))
                     continue;
-                if (text.CharacterEffects is not null)
+                if (withEffects is not null)
                 {
-                    DrawCharacters(canvas, text, face, pass, r, pad, outline, drop, fill);
+                    DrawCharacters(canvas, withEffects, look, face, pass, pad);
                     continue;
                 }
-                for (int i = 0; i < layout.Lines.Count; i++)
+                foreach (var line in look.Lines)
                 {
-                    var line = layout.Lines[i];
-                    float x = line.X - r.X + pad;
-                    float y = top - line.Baseline + pad + (pass == 0 ? drop : 0);
+                    float x = line.X + pad;
+                    float y = line.Y + pad + (pass == 0 ? drop : 0);
                     int start = line.Start, end = line.Start + line.Length;
                     while (start < end)
                     {
-                        var (color, until) = ColourAt(spans, start, end, fill);
-                        var piece = layout.Shown.Substring(start, until - start);
-                        var paintColor = pass == 0 ? text.DropEdgeColor : pass == 1 ? text.OutlineColor : color;
-                        x += DrawRun(canvas, piece, face, layout.FontSize, x, y, paintColor, pass == 2 ? 0 : outline, pass == 0);
+                        var (color, until) = ColourAt(look.Spans, start, end, look.Fill);
+                        var piece = look.Shown.Substring(start, until - start);
+                        var paintColor = pass == 0 ? look.DropColor : pass == 1 ? look.OutlineColor : color;
+                        x += DrawRun(canvas, piece, face, look.FontSize, x, y, paintColor, pass == 2 ? 0 : outline, pass == 0);
                         start = until;
                     }
                 }
@@ -178,11 +358,11 @@ sealed unsafe class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMe
     }
 
     /// <summary>Draws each character where its effect moves it, scaled about the middle of its baseline and faded.</summary>
-    void DrawCharacters(SKCanvas canvas, UiText text, SKTypeface face, int pass, Rect r, float pad, float outline, float drop, Color fill)
+    void DrawCharacters(SKCanvas canvas, UiText text, Look look, SKTypeface face, int pass, float pad)
     {
         var layout = text.Layout;
-        var spans = text.Spans;
-        float top = r.Y + r.Height;
+        var r = text.Rect.Rect;
+        float top = r.Y + r.Height, outline = look.Outline, drop = look.Drop;
         for (int i = 0; i < layout.Shown.Length; i++)
         {
             if (char.IsLowSurrogate(layout.Shown[i]) || text.CharacterPlace(i) is not { } place)
@@ -191,8 +371,8 @@ sealed unsafe class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMe
             if (effect.Alpha <= 0 || effect.Scale <= 0)
                 continue;
             int length = char.IsHighSurrogate(layout.Shown[i]) && i + 1 < layout.Shown.Length ? 2 : 1;
-            var (color, _) = ColourAt(spans, i, i + length, fill);
-            var paintColor = pass == 0 ? text.DropEdgeColor : pass == 1 ? text.OutlineColor : color;
+            var (color, _) = ColourAt(look.Spans, i, i + length, look.Fill);
+            var paintColor = pass == 0 ? look.DropColor : pass == 1 ? look.OutlineColor : color;
             float x = place.Origin.X + effect.Offset.X - r.X + pad;
             float y = top - (place.Origin.Y + effect.Offset.Y) + pad + (pass == 0 ? drop : 0);
             canvas.Save();
@@ -226,7 +406,7 @@ sealed unsafe class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMe
         return reach;
     }
 
-    static (Color, int) ColourAt(IReadOnlyList<ColorSpan> spans, int at, int end, Color fill)
+    static (Color, int) ColourAt(ReadOnlySpan<ColorSpan> spans, int at, int end, Color fill)
     {
         int until = end;
         foreach (var s in spans)
@@ -261,10 +441,15 @@ sealed unsafe class UiTextCache(TextureCache textures, FontSet fonts, SkiaTextMe
         return x - start;
     }
 
-    public void EndFrame() => entries.EndFrame();
+    public void EndFrame()
+    {
+        entries.EndFrame();
+        FreeUnused();
+    }
 
     public void Dispose()
     {
         entries.Clear();
+        FreeUnused();
     }
 }

@@ -59,6 +59,9 @@ public sealed class WindowHost : IHost, ISurface, IInputSource, ILinkOpener, IDi
     public string RendererName => window.RendererName;
     /// <summary>What drawing costs.</summary>
     public RenderStats Stats => renderer.Stats;
+
+    /// <summary>Textures held for baked interface texts.</summary>
+    internal int TextTextures => texts.TextureCount;
     /// <summary>
     /// Whether each drawn frame waits for its drawing and presenting to finish, so that <see cref="Stats"/> holds
     /// their true cost; otherwise the driver may overlap a frame with the next.

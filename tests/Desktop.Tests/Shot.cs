@@ -35,6 +35,16 @@ sealed class Shot(byte[] rgba, int width, int height)
         return all == 0 ? 0 : hits / (float)all;
     }
 
+    /// <summary>Whether the region holds the same pixels in both frames.</summary>
+    public bool SameAs(Shot other, float x0, float y0, float x1, float y1)
+    {
+        for (int y = (int)(y0 * height); y < (int)(y1 * height); y++)
+            for (int x = (int)(x0 * width); x < (int)(x1 * width); x++)
+                if (At(x, y) != other.At(x, y))
+                    return false;
+        return true;
+    }
+
     public static bool IsSky((byte R, byte G, byte B) c) => c.B > 180 && c.B > c.R + 20;
 
     public static bool IsGold((byte R, byte G, byte B) c) => c.R > 190 && c.G > 110 && c.G < 235 && c.B < 120 && c.R > c.G;
