@@ -233,8 +233,10 @@ sealed unsafe class UiTextCache : IDisposable
     {
         foreach (var baked in unused)
         {
+            // A picture taken up again this frame and let go once more is listed twice.
             if (!baked.Unused)
                 continue;
+            baked.Unused = false;
             if (baked.Look is not null)
                 shared.Remove(baked.Look);
             textures.Delete(baked.Handle);
