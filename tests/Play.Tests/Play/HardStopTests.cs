@@ -26,8 +26,11 @@ public sealed class HardStopTests(HardStopTests.Saved saved) : IDisposable, ICla
         print prefs
         """;
 
-    /// <summary>Played after every script that is to be ended from outside, so that it is still running when it is.</summary>
-    const string KeepPlaying = "\nmonkey 600 9\n";
+    /// <summary>
+    /// Played after every script that is to be ended from outside, so that it is still running when it is: an hour
+    /// of game time, as a headless game plays ten minutes of it in less than the longest delay before a stop.
+    /// </summary>
+    const string KeepPlaying = "\nmonkey 3600 9\n";
 
     /// <summary>Progress that no stop may take back: levels, best score, earnings, upgrades, challenge and event stages.</summary>
     static readonly string[] Kept = ["Level", "HighScore", "TotalMoneyEarned", "StartingCoinLevel", "PassiveIncomeLevel", "bonuslevelnumber"];
