@@ -54,4 +54,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1f)
         static uint Byte(float c) => (uint)Math.Clamp((int)MathF.Round(c * 255f), 0, 255);
         return Byte(R) | (Byte(G) << 8) | (Byte(B) << 16) | (Byte(A) << 24);
     }
+
+    /// <summary>The colour of bytes packed as <see cref="ToRgba32"/> packs them.</summary>
+    public static Color FromRgba32(uint rgba) =>
+        new((rgba & 0xFF) / 255f, ((rgba >> 8) & 0xFF) / 255f, ((rgba >> 16) & 0xFF) / 255f, (rgba >> 24) / 255f);
 }

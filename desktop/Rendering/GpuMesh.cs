@@ -17,6 +17,7 @@ sealed unsafe class GpuMesh : IDisposable
 
     public int Version { get; private set; } = -1;
     public int IndexCount { get; private set; }
+    DrawElementsType indexType;
     public int LastUsedFrame { get; set; }
 
     public GpuMesh(GL gl, uint instanceBuffer)
@@ -67,7 +68,7 @@ sealed unsafe class GpuMesh : IDisposable
                 float* f = (float*)(d + i * VertexBytes);
                 f[0] = pos[i].X; f[1] = pos[i].Y; f[2] = pos[i].Z;
                 f[3] = nor[i].X; f[4] = nor[i].Y; f[5] = nor[i].Z;
-                *(uint*)(f + 6) = col[i].ToRgba32();
+                *(uint*)(f + 6) = col[i];
                 f[7] = uv[i].X; f[8] = uv[i].Y;
             }
             gl.BindVertexArray(vao);
@@ -79,8 +80,18 @@ sealed unsafe class GpuMesh : IDisposable
             NativeMemory.Free(d);
         }
         var idx = mesh.Indices;
-        fixed (int* p = idx)
-            gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(idx.Length * 4), p, BufferUsageARB.StaticDraw);
+        if (idx.IsShort)
+        {
+            fixed (ushort* p = idx.Short)
+                gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(idx.Length * sizeof(ushort)), p, BufferUsageARB.StaticDraw);
+            indexType = DrawElementsType.UnsignedShort;
+        }
+        else
+        {
+            fixed (int* p = idx.Wide)
+                gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(idx.Length * sizeof(int)), p, BufferUsageARB.StaticDraw);
+            indexType = DrawElementsType.UnsignedInt;
+        }
         IndexCount = idx.Length;
         gl.BindVertexArray(0);
     }
@@ -100,7 +111,7 @@ sealed unsafe class GpuMesh : IDisposable
     }
 
     public void Draw(int instances) =>
-        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)IndexCount, DrawElementsType.UnsignedInt, null, (uint)instances);
+        gl.DrawElementsInstanced(PrimitiveType.Triangles, (uint)IndexCount, indexType, null, (uint)instances);
 
     public void Dispose()
     {

@@ -4,15 +4,21 @@ namespace Fandrel.Platform.Rendering;
 
 /// <summary>
 /// Triangles to draw: positions with normals, vertex colours and texture coordinates, and indices three to a triangle.
-/// The renderer uploads a mesh once and again whenever <see cref="Version"/> moves on.
+/// The renderer uploads a mesh once, again whenever <see cref="Version"/> moves on, and again when a mesh it let go
+/// of is drawn once more, so the data stays here. It is kept in the form the renderer sends: colours as four bytes,
+/// and indices in 16 bits where they reach every vertex.
 /// </summary>
 public sealed class Mesh
 {
+    /// <summary>The most vertices a mesh's indices reach in 16 bits.</summary>
+    public const int ShortIndexVertices = ushort.MaxValue + 1;
+
     Vector3[] positions = [];
     Vector3[] normals = [];
-    Color[] colors = [];
+    uint[] colors = [];
     Vector2[] uvs = [];
-    int[] indices = [];
+    ushort[] shortIndices = [];
+    int[]? wideIndices;
 
     /// <summary>A name for logs and tools.</summary>
     public string Name { get; set; } = "mesh";
@@ -21,15 +27,18 @@ public sealed class Mesh
     public ReadOnlySpan<Vector3> Positions => positions;
     /// <summary>One unit normal a vertex.</summary>
     public ReadOnlySpan<Vector3> Normals => normals;
-    /// <summary>One colour a vertex, multiplied with the material's colour.</summary>
-    public ReadOnlySpan<Color> Colors => colors;
+    /// <summary>
+    /// One colour a vertex, multiplied with the material's colour, packed as <see cref="Color.ToRgba32"/> does
+    /// (<see cref="Color.FromRgba32"/> reads it back).
+    /// </summary>
+    public ReadOnlySpan<uint> Colors => colors;
     /// <summary>One texture coordinate a vertex, (0, 0) at the texture's bottom left.</summary>
     public ReadOnlySpan<Vector2> Uvs => uvs;
     /// <summary>
     /// Vertex indices, three to a triangle, clockwise seen from the front (with +x right, +y up and +z forward, the
     /// front is then where <c>Cross(b - a, c - a)</c> points).
     /// </summary>
-    public ReadOnlySpan<int> Indices => indices;
+    public MeshIndices Indices => wideIndices is null ? new(shortIndices) : new(wideIndices);
     /// <summary>The box holding every vertex.</summary>
     public Bounds Bounds { get; private set; }
     /// <summary>Moves on at every change of the data.</summary>
@@ -46,7 +55,8 @@ public sealed class Mesh
 
     /// <summary>
     /// Replaces the data. Missing normals are computed from the triangles, missing colours are white and missing
-    /// texture coordinates are zero.
+    /// texture coordinates are zero. The mesh keeps the arrays of positions, normals and texture coordinates; colours
+    /// are copied into their packed form, and indices too where they fit in 16 bits.
     /// </summary>
     /// <exception cref="ArgumentException">An array has the wrong length or an index is out of range.</exception>
     public void Set(Vector3[] positions, int[] indices, Vector3[]? normals = null, Color[]? colors = null, Vector2[]? uvs = null)
@@ -65,9 +75,10 @@ public sealed class Mesh
             throw new ArgumentException("one texture coordinate a vertex", nameof(uvs));
 
         this.positions = positions;
-        this.indices = indices;
+        shortIndices = n <= ShortIndexVertices ? Packed(indices) : [];
+        wideIndices = n <= ShortIndexVertices ? null : indices;
         this.normals = normals ?? ComputeNormals(positions, indices);
-        this.colors = colors ?? Filled(n, Color.White);
+        this.colors = colors is null ? Filled(n, Color.White.ToRgba32()) : Packed(colors);
         this.uvs = uvs ?? new Vector2[n];
         Bounds = Bounds.Enclosing(positions);
         Version++;
@@ -90,6 +101,22 @@ public sealed class Mesh
     }
 
     static Vector3 SafeNormalize(Vector3 v) => v.LengthSquared() > 1e-20f ? Vector3.Normalize(v) : Vector3.UnitY;
+
+    static ushort[] Packed(int[] indices)
+    {
+        var packed = new ushort[indices.Length];
+        for (int i = 0; i < indices.Length; i++)
+            packed[i] = (ushort)indices[i];
+        return packed;
+    }
+
+    static uint[] Packed(Color[] colors)
+    {
+        var packed = new uint[colors.Length];
+        for (int i = 0; i < colors.Length; i++)
+            packed[i] = colors[i].ToRgba32();
+        return packed;
+    }
 
     static T[] Filled<T>(int n, T value)
     {

@@ -28,4 +28,19 @@ public class ColorTests
     {
         Assert.Equal(0xFF_00_80_FFu, new Color(1.5f, 0.5f, -1f, 1f).ToRgba32());
     }
+
+    [Theory]
+    [InlineData(0f, 0f, 0f, 0f)]
+    [InlineData(1f, 1f, 1f, 1f)]
+    [InlineData(0.1f, 0.35f, 0.62f, 0.5f)]
+    [InlineData(0.998f, 0.002f, 0.5f, 0.25f)]
+    public void Packed_bytes_read_back_as_the_colour_within_half_a_step(float r, float g, float b, float a)
+    {
+        var back = Color.FromRgba32(new Color(r, g, b, a).ToRgba32());
+        const float HalfStep = 0.5f / 255 + 1e-6f;
+        Assert.InRange(back.R - r, -HalfStep, HalfStep);
+        Assert.InRange(back.G - g, -HalfStep, HalfStep);
+        Assert.InRange(back.B - b, -HalfStep, HalfStep);
+        Assert.InRange(back.A - a, -HalfStep, HalfStep);
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fandrel.Content.Meshes;
 using Fandrel.Content.Theme;
+using Fandrel.Platform;
 using Fandrel.Platform.Rendering;
 
 namespace Fandrel.Tests.Content;
@@ -105,9 +106,9 @@ public class MeshKitTests
         // Faces look along z and the coin is one across.
         Assert.Equal(1f, near.Bounds.Extents.X * 2, 2);
         Assert.True(near.Bounds.Extents.Z < 0.1f);
-        var darkest = near.Colors.ToArray().Min(c => c.R);
-        Assert.True(darkest < 0.7f, "no groove is darker than the rim");
-        Assert.Contains(near.Colors.ToArray(), c => c.R == 1f);
+        var reds = near.Colors.ToArray().Select(c => Color.FromRgba32(c).R).ToArray();
+        Assert.True(reds.Min() < 0.7f, "no groove is darker than the rim");
+        Assert.Contains(1f, reds);
     }
 
     [Fact]
@@ -115,8 +116,9 @@ public class MeshKitTests
     {
         var spots = Enumerable.Range(0, 12).Select(i => new WorldMesh.IslandSpot(i * 10 - 60, 40 + i % 3 * 8, 3 + i % 4)).ToList();
         var islands = WorldMesh.Islands(7, spots, Colors, 0.3f);
+        // Counted as drawn, in bytes: the place's ten flat colours become several times as many shades.
         var colours = islands.Colors.ToArray().Distinct().Count();
-        Assert.True(colours > 50, $"only {colours} colours");
+        Assert.True(colours > 30, $"only {colours} colours");
         Assert.True(islands.Bounds.Max.Y > 2, "no trees stand above the islands");
         Assert.True(islands.Indices.Length / 3 < 40_000, $"{islands.Indices.Length / 3} triangles");
     }

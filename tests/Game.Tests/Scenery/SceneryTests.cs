@@ -45,7 +45,7 @@ public sealed class SceneryTests : IDisposable
         var plane = camera.Owner.GetInChildren<MeshRenderer>()!;
         Assert.Equal(("Gradient Plane", used), (plane.Owner.Name, plane.Owner.Layer));
         Assert.False(Scenes.Active.Environment.SkyBackground);
-        Assert.Equal([new Color(0, 0, 1, 1), new Color(0, 0, 1, 1), Color.White, Color.White], plane.Mesh!.Colors.ToArray());
+        Assert.Equal([new Color(0, 0, 1, 1), new Color(0, 0, 1, 1), Color.White, Color.White], plane.Mesh!.Colors.ToArray().Select(Color.FromRgba32));
     }
 
     [Fact]

@@ -14,7 +14,7 @@ public class MeshTests
         var mesh = new Mesh(Square, [0, 1, 2, 0, 2, 3]);
         foreach (var n in mesh.Normals)
             Assert.Equal(Vector3.UnitY, n);
-        Assert.All(mesh.Colors.ToArray(), c => Assert.Equal(Color.White, c));
+        Assert.All(mesh.Colors.ToArray(), c => Assert.Equal(Color.White, Color.FromRgba32(c)));
         Assert.Equal(new Bounds(new(0.5f, 0, 0.5f), new(0.5f, 0, 0.5f)), mesh.Bounds);
     }
 
@@ -44,6 +44,31 @@ public class MeshTests
         int version = mesh.Version;
         Assert.Throws<ArgumentException>(() => mesh.Set(Square, indices, normals, colors));
         Assert.Equal(version, mesh.Version);
+    }
+
+    [Fact]
+    public void Colours_read_back_from_their_packed_bytes()
+    {
+        Color[] colours = [new(1, 0, 0), new(0.2f, 0.4f, 0.6f, 0.5f), Color.White, new(0, 0, 0, 0)];
+        var mesh = new Mesh(Square, [0, 1, 2, 0, 2, 3], colors: colours);
+        Assert.Equal(colours.Select(c => c.ToRgba32()), mesh.Colors.ToArray());
+        Assert.Equal(new Color(1, 0, 0), Color.FromRgba32(mesh.Colors[0]));
+    }
+
+    [Theory]
+    [InlineData(4, true)]
+    [InlineData(Mesh.ShortIndexVertices, true)]
+    [InlineData(Mesh.ShortIndexVertices + 1, false)]
+    public void Indices_are_16_bit_as_far_as_they_reach_every_vertex_and_32_bit_beyond(int vertices, bool isShort)
+    {
+        var positions = new Vector3[vertices];
+        for (int i = 0; i < positions.Length; i++)
+            positions[i] = new Vector3(i % 256, i / 256, 0);
+        int[] indices = [0, vertices - 2, vertices - 1, vertices - 1, 1, 0];
+        var mesh = new Mesh(positions, indices);
+        Assert.Equal(isShort, mesh.Indices.IsShort);
+        Assert.Equal(indices, mesh.Indices.ToArray());
+        Assert.Equal(vertices - 1, mesh.Indices[2]);
     }
 
     [Fact]
