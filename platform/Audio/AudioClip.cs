@@ -1,15 +1,24 @@
 namespace Fandrel.Platform;
 
-/// <summary>A sound: interleaved float samples from -1 to 1 at a sample rate.</summary>
+/// <summary>
+/// A sound: interleaved samples at a sample rate, kept as 16-bit integers, where <see cref="FullScale"/> stands for 1.
+/// </summary>
 public sealed class AudioClip
 {
-    /// <summary>Creates a clip from interleaved samples.</summary>
+    /// <summary>The stored sample that stands for a level of 1 (and its negative for -1).</summary>
+    public const int FullScale = short.MaxValue;
+
+    readonly short[] samples;
+
+    /// <summary>Creates a clip from interleaved samples from -1 to 1; those beyond are clipped.</summary>
     public AudioClip(string name, float[] samples, int channels, int sampleRate)
     {
         if (channels is < 1 or > 2) throw new ArgumentOutOfRangeException(nameof(channels), "A clip has one or two channels.");
         if (sampleRate <= 0) throw new ArgumentOutOfRangeException(nameof(sampleRate));
         Name = name;
-        Samples = samples;
+        this.samples = new short[samples.Length];
+        for (int i = 0; i < samples.Length; i++)
+            this.samples[i] = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * FullScale);
         Channels = channels;
         SampleRate = sampleRate;
     }
@@ -17,8 +26,8 @@ public sealed class AudioClip
     /// <summary>The clip's name.</summary>
     public string Name { get; }
 
-    /// <summary>Interleaved samples.</summary>
-    public float[] Samples { get; }
+    /// <summary>Interleaved samples, <see cref="FullScale"/> for a level of 1.</summary>
+    public ReadOnlySpan<short> Samples => samples;
 
     /// <summary>1 (mono) or 2 (stereo).</summary>
     public int Channels { get; }
@@ -27,7 +36,7 @@ public sealed class AudioClip
     public int SampleRate { get; }
 
     /// <summary>Sample frames (samples per channel).</summary>
-    public int Frames => Samples.Length / Channels;
+    public int Frames => samples.Length / Channels;
 
     /// <summary>Length in seconds.</summary>
     public float Length => Frames / (float)SampleRate;

@@ -122,8 +122,9 @@ public sealed class AudioMixer
             {
                 if (!Moves(v)) continue;
                 var clip = v.clip;
+                var samples = clip.Samples;
                 double step = v.pitch * clip.SampleRate / sampleRate;
-                float gain = v.volume * volume;
+                float gain = v.volume * volume / AudioClip.FullScale;
                 int clipFrames = clip.Frames;
                 for (int f = 0; f < frames && v.playing; f++)
                 {
@@ -133,8 +134,8 @@ public sealed class AudioMixer
                     for (int ch = 0; ch < channels; ch++)
                     {
                         int src = clip.Channels == 1 ? 0 : Math.Min(ch, clip.Channels - 1);
-                        float a = clip.Samples[i0 * clip.Channels + src];
-                        float b = clip.Samples[i1 * clip.Channels + src];
+                        float a = samples[i0 * clip.Channels + src];
+                        float b = samples[i1 * clip.Channels + src];
                         output[f * channels + ch] += (a + (b - a) * frac) * gain;
                     }
                     v.position += step;

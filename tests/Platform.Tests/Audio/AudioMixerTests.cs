@@ -28,6 +28,18 @@ public class AudioMixerTests
         Assert.All(Render(world.Engine.Mixer, 10), s => Assert.Equal(0.8f, s, 4));
     }
 
+    [Theory]
+    [InlineData(0.3f, 1f, 0.3f)]
+    [InlineData(-0.7f, 1f, -0.7f)]
+    [InlineData(1.5f, 0.5f, 0.5f)]
+    [InlineData(-3f, 0.5f, -0.5f)]
+    public void A_clip_plays_back_its_level_and_one_beyond_full_scale_is_clipped(float level, float volume, float heard)
+    {
+        using var world = new TestWorld();
+        new SceneObject("tone").Add(new AudioSource { Clip = Tone(level), Volume = volume }).Play();
+        Assert.All(Render(world.Engine.Mixer, 10), s => Assert.Equal(heard, s, 4));
+    }
+
     [Fact]
     public void A_clip_ends_unless_it_loops_and_the_listener_pause_holds_it()
     {
