@@ -74,8 +74,8 @@ static class EnvironmentTemplates
                 Far: WorldMesh.Islands(seed + stretch, spots, place.Scenery, place.PineShare, name + ".far", far: true)));
             clouds[stretch % 2].Append(WorldMesh.CloudBank(seed + 50 + stretch, 5, new(-160, 16, z + 60), new(160, 34, z + Stretch + 60), 26, place.Scenery), Matrix4x4.Identity);
         }
-        pieces.Add(new(clouds[0].ToMesh("clouds.0"), WorldMaterials.Clouds, Vector3.Zero, false, 1));
-        pieces.Add(new(clouds[1].ToMesh("clouds.1"), WorldMaterials.Clouds, Vector3.Zero, false, -1));
+        pieces.Add(new(clouds[0].ToMesh("clouds.0", uvs: false), WorldMaterials.Clouds, Vector3.Zero, false, 1));
+        pieces.Add(new(clouds[1].ToMesh("clouds.1", uvs: false), WorldMaterials.Clouds, Vector3.Zero, false, -1));
         // The mountains stand far off on both sides all along: one mesh.
         var mountains = new MeshBuilder();
         for (var range = 0; range < 5; range++)
@@ -86,7 +86,7 @@ static class EnvironmentTemplates
                     Matrix4x4.CreateTranslation(side * 150, 0, z + side * 40));
         }
         mountains.Append(WorldMesh.MountainRange(seed + 200, 12, 0, 520, 30, place.Scenery), Matrix4x4.CreateTranslation(0, 0, To + 160));
-        pieces.Add(new(mountains.ToMesh("mountains"), WorldMaterials.Distant, Vector3.Zero, false));
+        pieces.Add(new(mountains.ToMesh("mountains", uvs: false), WorldMaterials.Distant, Vector3.Zero, false));
         return pieces;
     }
 

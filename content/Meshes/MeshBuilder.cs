@@ -377,5 +377,9 @@ public sealed class MeshBuilder
             uvs[i] = map(positions[i]);
     }
 
-    public Mesh ToMesh(string name) => new([.. positions], [.. indices], [.. normals], [.. colors], [.. uvs]) { Name = name };
+    /// <summary>The mesh built so far.</summary>
+    /// <param name="name">The mesh's name.</param>
+    /// <param name="uvs">Whether it keeps its texture coordinates: a mesh drawn in its vertex colours alone needs none.</param>
+    public Mesh ToMesh(string name, bool uvs = true) =>
+        new([.. positions], [.. indices], [.. normals], [.. colors], uvs ? [.. this.uvs] : null) { Name = name };
 }

@@ -5,7 +5,7 @@ namespace Fandrel.Content.Meshes;
 
 /// <summary>
 /// Whole stretches of scenery merged into single meshes, so a world of dozens of islands, trees, peaks and clouds
-/// costs a handful of draws.
+/// costs a handful of draws. They are drawn in their vertex colours, so they keep no texture coordinates.
 /// </summary>
 public static class WorldMesh
 {
@@ -41,12 +41,12 @@ public static class WorldMesh
                 world.Append(tree, Matrix4x4.CreateRotationY(angle) * Matrix4x4.CreateTranslation(spot.X + MathF.Cos(angle) * r, ground, spot.Z + MathF.Sin(angle) * r));
             }
         }
-        return world.ToMesh(name);
+        return world.ToMesh(name, uvs: false);
     }
 
     /// <summary>A range of <paramref name="count"/> peaks spread along x at depth <paramref name="z"/>, as one mesh.</summary>
     public static Mesh Mountains(int seed, int count, float z, float spread, float height, SceneryColors colors, string name = "mountains") =>
-        MountainRange(seed, count, z, spread, height, colors).ToMesh(name);
+        MountainRange(seed, count, z, spread, height, colors).ToMesh(name, uvs: false);
 
     /// <summary>The shape of <see cref="Mountains"/>, to be merged with others.</summary>
     public static MeshBuilder MountainRange(int seed, int count, float z, float spread, float height, SceneryColors colors)
@@ -65,7 +65,7 @@ public static class WorldMesh
 
     /// <summary>Clouds scattered over a band of sky, as one mesh.</summary>
     public static Mesh Clouds(int seed, int count, Vector3 min, Vector3 max, float width, SceneryColors colors, string name = "clouds") =>
-        CloudBank(seed, count, min, max, width, colors).ToMesh(name);
+        CloudBank(seed, count, min, max, width, colors).ToMesh(name, uvs: false);
 
     /// <summary>The shape of <see cref="Clouds"/>, to be merged with others.</summary>
     public static MeshBuilder CloudBank(int seed, int count, Vector3 min, Vector3 max, float width, SceneryColors colors)

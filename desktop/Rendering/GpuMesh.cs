@@ -69,7 +69,8 @@ sealed unsafe class GpuMesh : IDisposable
                 f[0] = pos[i].X; f[1] = pos[i].Y; f[2] = pos[i].Z;
                 f[3] = nor[i].X; f[4] = nor[i].Y; f[5] = nor[i].Z;
                 *(uint*)(f + 6) = col[i];
-                f[7] = uv[i].X; f[8] = uv[i].Y;
+                var t = uv.IsEmpty ? default : uv[i];
+                f[7] = t.X; f[8] = t.Y;
             }
             gl.BindVertexArray(vao);
             gl.BindBuffer(BufferTargetARB.ArrayBuffer, vbo);

@@ -32,7 +32,10 @@ public sealed class Mesh
     /// (<see cref="Color.FromRgba32"/> reads it back).
     /// </summary>
     public ReadOnlySpan<uint> Colors => colors;
-    /// <summary>One texture coordinate a vertex, (0, 0) at the texture's bottom left.</summary>
+    /// <summary>
+    /// One texture coordinate a vertex, (0, 0) at the texture's bottom left; none for a mesh given none, which is
+    /// drawn as if every vertex had (0, 0).
+    /// </summary>
     public ReadOnlySpan<Vector2> Uvs => uvs;
     /// <summary>
     /// Vertex indices, three to a triangle, clockwise seen from the front (with +x right, +y up and +z forward, the
@@ -54,8 +57,8 @@ public sealed class Mesh
         Set(positions, indices, normals, colors, uvs);
 
     /// <summary>
-    /// Replaces the data. Missing normals are computed from the triangles, missing colours are white and missing
-    /// texture coordinates are zero. The mesh keeps the arrays of positions, normals and texture coordinates; colours
+    /// Replaces the data. Missing normals are computed from the triangles and missing colours are white; without
+    /// texture coordinates the mesh keeps none (see <see cref="Uvs"/>). The mesh keeps the arrays of positions, normals and texture coordinates; colours
     /// are copied into their packed form, and indices too where they fit in 16 bits.
     /// </summary>
     /// <exception cref="ArgumentException">An array has the wrong length or an index is out of range.</exception>
@@ -79,7 +82,7 @@ public sealed class Mesh
         wideIndices = n <= ShortIndexVertices ? null : indices;
         this.normals = normals ?? ComputeNormals(positions, indices);
         this.colors = colors is null ? Filled(n, Color.White.ToRgba32()) : Packed(colors);
-        this.uvs = uvs ?? new Vector2[n];
+        this.uvs = uvs ?? [];
         Bounds = Bounds.Enclosing(positions);
         Version++;
     }

@@ -27,11 +27,11 @@ public sealed class RenderingTests
         return o;
     }
 
-    static Mesh Box(Vector3 min, Vector3 max, Color color)
+    static Mesh Box(Vector3 min, Vector3 max, Color color, bool uvs = true)
     {
         var b = new MeshBuilder();
         b.Box(min, max, (_, _) => color);
-        return b.ToMesh("box");
+        return b.ToMesh("box", uvs);
     }
 
     static Shot Draw(WindowHost host, Engine engine, string name)
@@ -45,7 +45,8 @@ public sealed class RenderingTests
     {
         var (host, engine) = Start(new Vector3(0, 8, -10), 35);
         using var _ = host;
-        Put("ground", Box(new(-8, -0.5f, -4), new(8, 0, 16), new Color(0.6f, 0.5f, 0.95f)), WorldMaterials.Painted, Vector3.Zero, shadows: false);
+        // Drawn in its vertex colours alone, as scenery is, the ground keeps no texture coordinates.
+        Put("ground", Box(new(-8, -0.5f, -4), new(8, 0, 16), new Color(0.6f, 0.5f, 0.95f), uvs: false), WorldMaterials.Painted, Vector3.Zero, shadows: false);
         var coin = CoinMesh.Near();
         for (int i = 0; i < 300; i++)
         {
