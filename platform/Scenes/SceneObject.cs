@@ -224,6 +224,24 @@ public sealed partial class SceneObject
         else scene?.roots.Remove(this);
         Transform.DetachFromParentAfterDestroy();
         scene = null;
+        LetGoOfTree();
+    }
+
+    /// <summary>
+    /// Cuts the links inside a destroyed tree once all its hooks have run, so that a reference kept to one of its
+    /// objects holds that object alone and not the whole tree, with its meshes, around it.
+    /// </summary>
+    void LetGoOfTree()
+    {
+        var children = Transform.children;
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            child.Owner.LetGoOfTree();
+            child.DetachFromParentAfterDestroy();
+            child.Owner.scene = null;
+        }
+        children.Clear();
     }
 
     void TearDown()

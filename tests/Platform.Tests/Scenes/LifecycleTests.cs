@@ -286,6 +286,34 @@ public class LifecycleTests
         Assert.False(startGarbage!.IsAlive);
     }
 
+    [Fact]
+    public void A_reference_kept_to_an_object_of_a_destroyed_tree_holds_that_object_alone()
+    {
+        using var world = new TestWorld();
+        var (kept, rest) = DestroyedTree();
+        world.Frames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.All(rest, r => Assert.False(r.IsAlive));
+        Assert.Null(kept.Transform.Parent);
+        Assert.Equal(0, kept.Transform.ChildCount);
+    }
+
+    /// <summary>A level root with two branches, destroyed; one leaf is kept, the rest only weakly.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    static (SceneObject Kept, WeakReference[] Others) DestroyedTree()
+    {
+        var root = new SceneObject("level");
+        var branch = new SceneObject("scenery", root.Transform);
+        var kept = new SceneObject("island", branch.Transform);
+        new SceneObject("shore", kept.Transform);
+        var other = new SceneObject("town", root.Transform);
+        var rest = new[] { HeldBy(root), HeldBy(branch), HeldBy(kept.Transform.GetChild(0).Owner), HeldBy(other) };
+        root.DestroyNow();
+        return (kept, rest);
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     static WeakReference HeldBy(SceneObject owner)
     {
